@@ -1,0 +1,112 @@
+namespace Platform;
+
+/// <summary>
+/// A behaviour attached to a scene object. The engine calls only the callbacks a type overrides.
+/// Order: Awake when created (for a scene or a template copy, every Awake before any OnEnable),
+/// OnEnable each time it becomes active, Start before its first Update, then every frame
+/// FixedUpdate (per fixed step), Update, LateUpdate; OnDisable when hidden, OnDestroy when removed.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    internal SceneObject? SceneObjectOrNull;
+    internal bool IsAwake;
+    internal bool IsStarted;
+    internal bool IsEnabledCallbackDone;
+    internal bool IsDestroyed;
+    internal bool IsStartPending;
+    internal bool IsWakePending;
+    internal ComponentCallbacks Callbacks;
+
+    // Index of this component in each of the engine's call lists (-1: not listed), for removal without a search.
+    internal readonly int[] Slots = [-1, -1, -1, -1];
+
+    public SceneObject SceneObject =>
+        SceneObjectOrNull ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object yet");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public string Tag => SceneObject.Tag;
+
+    /// <summary>A disabled component gets no updates; its object stays as it is.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (SceneObjectOrNull is null || !SceneObjectOrNull.ActiveInHierarchy)
+                return;
+            if (value)
+                SceneObjectOrNull.Engine.OnComponentActivated(this);
+            else
+                SceneObjectOrNull.Engine.OnComponentDeactivated(this);
+        }
+    }
+
+    /// <summary>Enabled, on an active object, and woken.</summary>
+    public bool IsActiveAndEnabled => enabled && IsEnabledCallbackDone;
+
+    protected virtual void Awake() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void Start() { }
+
+    protected virtual void Update() { }
+
+    protected virtual void LateUpdate() { }
+
+    protected virtual void FixedUpdate() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The app lost (true) or regained (false) the player's attention, e.g. the window lost focus.</summary>
+    protected virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Runs one lifecycle callback for the engine.</summary>
+    internal void Call(ComponentCallbacks which)
+    {
+        switch (which)
+        {
+            case ComponentCallbacks.Awake: Awake(); break;
+            case ComponentCallbacks.OnEnable: OnEnable(); break;
+            case ComponentCallbacks.Start: Start(); break;
+            case ComponentCallbacks.Update: Update(); break;
+            case ComponentCallbacks.LateUpdate: LateUpdate(); break;
+            case ComponentCallbacks.FixedUpdate: FixedUpdate(); break;
+            case ComponentCallbacks.OnDisable: OnDisable(); break;
+            case ComponentCallbacks.OnDestroy: OnDestroy(); break;
+        }
+    }
+
+    internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    /// <summary>
+    /// Starts a timed sequence: its first step runs now, before this call returns; later steps run
+    /// after each yielded <see cref="Wait"/>. Stops when the object is hidden or removed.
+    /// </summary>
+    public Sequence? StartSequence(IEnumerator<Wait> routine) => SceneObject.Engine.Sequences.Start(this, routine);
+
+    public void StopSequence(Sequence? sequence) => SceneObject.Engine.Sequences.Stop(sequence);
+
+    /// <summary>Stops every timed sequence this component started.</summary>
+    public void StopAllSequences() => SceneObject.Engine.Sequences.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time (at the earliest next frame).</summary>
+    public void Invoke(Action action, float seconds) => SceneObject.Engine.Sequences.Invoke(this, action, seconds);
+
+    /// <summary>Cancels every delayed call this component scheduled.</summary>
+    public void CancelInvoke() => SceneObject.Engine.Sequences.CancelInvokes(this);
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>() where T : class => SceneObject.GetComponentInChildren<T>();
+}

@@ -1,0 +1,31 @@
+namespace Platform;
+
+/// <summary>The engine's log. Lines go to standard error and to an optional extra sink (tests capture it).</summary>
+public static class Log
+{
+    /// <summary>Extra receiver of every line, for tests and tools. Called on the thread that logs.</summary>
+    public static Action<LogLevel, string>? Sink;
+
+    /// <summary>When false, nothing goes to standard error (tests keep their output quiet).</summary>
+    public static bool WriteToConsole = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warn(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (WriteToConsole)
+        {
+            Console.Error.WriteLine(level switch
+            {
+                LogLevel.Warning => "[warn] " + message,
+                LogLevel.Error => "[error] " + message,
+                _ => "[info] " + message,
+            });
+        }
+        Sink?.Invoke(level, message);
+    }
+}

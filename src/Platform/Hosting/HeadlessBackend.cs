@@ -1,0 +1,31 @@
+namespace Platform;
+
+/// <summary>No window, no sound: a fixed frame time and scripted input, as fast as the machine goes.</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly float frameSeconds;
+
+    public HeadlessBackend(float frameSeconds = 1f / 60f, IInputSource? input = null)
+    {
+        this.frameSeconds = frameSeconds;
+        Input = input ?? new ScriptedInput();
+    }
+
+    public IInputSource Input { get; }
+
+    public IRenderer? Renderer => null;
+
+    public bool CloseRequested => false;
+
+    public float NextFrameSeconds() => frameSeconds;
+
+    public bool SaveScreenshot(string path)
+    {
+        Log.Warn("no screenshot without a window (headless run)");
+        return false;
+    }
+
+    public void Dispose()
+    {
+    }
+}

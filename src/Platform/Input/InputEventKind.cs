@@ -1,0 +1,14 @@
+namespace Platform;
+
+public enum InputEventKind : byte
+{
+    KeyDown,
+    KeyUp,
+    KeyTap,
+    PointerDown,
+    PointerUp,
+    PointerMove,
+    Resize,
+    FocusLost,
+    FocusGained,
+}

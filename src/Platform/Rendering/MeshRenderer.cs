@@ -1,0 +1,15 @@
+namespace Platform;
+
+/// <summary>Draws a mesh at its object's placement while the object is active and this is enabled.</summary>
+public sealed class MeshRenderer : Component
+{
+    internal int RegistryIndex = -1;
+
+    public Mesh? Mesh { get; set; }
+
+    public Material Material { get; set; } = Material.Default;
+
+    protected override void OnEnable() => SceneObject.Engine.Rendering.Add(this);
+
+    protected override void OnDisable() => SceneObject.Engine.Rendering.Remove(this);
+}

@@ -1,0 +1,52 @@
+namespace Platform;
+
+/// <summary>Everything the backend draws: the visible mesh renderers, cameras, lights, labels and settings.</summary>
+public sealed class RenderWorld
+{
+    private readonly List<MeshRenderer> renderers = new();
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    public List<Camera> Cameras { get; } = new();
+
+    public List<DirectionalLight> Lights { get; } = new();
+
+    public List<TextLabel> Labels { get; } = new();
+
+    public RenderSettings Settings { get; set; } = new();
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            for (int i = 0; i < Cameras.Count; i++)
+            {
+                if (best is null || Cameras[i].Depth > best.Depth)
+                    best = Cameras[i];
+            }
+            return best;
+        }
+    }
+
+    internal void Add(MeshRenderer r)
+    {
+        if (r.RegistryIndex >= 0)
+            return;
+        r.RegistryIndex = renderers.Count;
+        renderers.Add(r);
+    }
+
+    // Swap with the last one: drawing order of opaque meshes does not matter.
+    internal void Remove(MeshRenderer r)
+    {
+        int at = r.RegistryIndex;
+        if (at < 0)
+            return;
+        int last = renderers.Count - 1;
+        renderers[at] = renderers[last];
+        renderers[at].RegistryIndex = at;
+        renderers.RemoveAt(last);
+        r.RegistryIndex = -1;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Text drawn over the 3D view. Its place is <see cref="Anchor"/> (a fraction of the screen,
+/// (0, 0) bottom-left) plus <see cref="Offset"/> in pixels, y up, so it stays put when the window is resized.
+/// </summary>
+public sealed class TextLabel : Component
+{
+    public string Text { get; set; } = "";
+
+    public Vector2 Anchor { get; set; }
+
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Height of a line, pixels.</summary>
+    public float FontSize { get; set; } = 32f;
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    public TextAlign Align { get; set; } = TextAlign.Left;
+
+    /// <summary>Drawn in this order, lowest first.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>Where the text's baseline corner sits, pixels from the bottom-left.</summary>
+    public Vector2 ScreenPosition(int screenWidth, int screenHeight) =>
+        new(Anchor.X * screenWidth + Offset.X, Anchor.Y * screenHeight + Offset.Y);
+
+    protected override void OnEnable() => SceneObject.Engine.Rendering.Labels.Add(this);
+
+    protected override void OnDisable() => SceneObject.Engine.Rendering.Labels.Remove(this);
+}

@@ -1,0 +1,8 @@
+namespace Platform;
+
+internal enum StoredValueKind : byte
+{
+    Int,
+    String,
+    RawJson,
+}

@@ -1,0 +1,12 @@
+using Platform;
+
+namespace Trackside;
+
+/// <summary>The scenes of the game, by name.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(MainScene.Definition);
+    }
+}

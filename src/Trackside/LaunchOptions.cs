@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Trackside;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        usage: Trackside [options]
+          --data-dir DIR       where the saved progress lives (default: the user's data folder)
+          --headless           no window and no sound; fixed frame time, as fast as possible
+          --frames N           quit after N frames
+          --fixed-dt S         seconds per frame (headless default 1/60)
+          --seed N             seed of the game's random numbers
+          --screenshot FILE    save the last frame as PNG before quitting (window only)
+          --stats              print one closing line of figures
+          --help               show this text
+        """;
+
+    public string? DataDir { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public long Frames { get; private set; }
+
+    public float? FixedDt { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public bool Stats { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(string[] args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Length && error is null; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--stats": o.Stats = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
+                case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
+                case "--frames":
+                    if (long.TryParse(Value(args, ref i, out error), NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0)
+                        o.Frames = n;
+                    else
+                        error ??= "--frames needs a whole number above 0";
+                    break;
+                case "--fixed-dt":
+                    if (float.TryParse(Value(args, ref i, out error), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) && dt > 0f && dt <= 1f)
+                        o.FixedDt = dt;
+                    else
+                        error ??= "--fixed-dt needs seconds above 0 and at most 1, e.g. 0.0166667";
+                    break;
+                case "--seed":
+                    if (int.TryParse(Value(args, ref i, out error), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        o.Seed = seed;
+                    else
+                        error ??= "--seed needs a whole number";
+                    break;
+                default:
+                    error = $"unknown option '{a}'";
+                    break;
+            }
+        }
+        return error is null ? o : null;
+    }
+
+    private static string? Value(string[] args, ref int i, out string? error)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"{args[i]} needs a value";
+            return null;
+        }
+        error = null;
+        return args[++i];
+    }
+}

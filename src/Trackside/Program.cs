@@ -1,0 +1,67 @@
+using Platform;
+using Platform.Desktop;
+
+namespace Trackside;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        LaunchOptions? options = LaunchOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Trackside: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (!options.Headless && !DesktopBackend.HasDisplay())
+        {
+            Console.Error.WriteLine(
+                "Trackside: no display found (DISPLAY and WAYLAND_DISPLAY are unset), so no window can open.\n" +
+                "  Run without a window:      dotnet run --project src/Trackside -- --headless\n" +
+                "  Or under a virtual display: xvfb-run -a dotnet run --project src/Trackside");
+            return 1;
+        }
+        return Run(options);
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        string dataDir = options.DataDir ?? StoredSettings.DefaultDirectory();
+        StoredSettings settings = StoredSettings.Open(dataDir);
+        IDevice device = options.Headless ? new HeadlessDevice() : new SystemDevice(dataDir);
+        int seed = options.Seed ?? Environment.TickCount;
+        var engine = new Engine(settings, seed, device);
+        GameScenes.Register(engine.Scenes);
+
+        using IBackend backend = OpenBackend(options);
+        engine.Scenes.Load(MainScene.Name);
+        RunStats stats = GameHost.Run(engine, backend, new RunOptions
+        {
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+        settings.Flush();
+        if (options.Stats)
+            Console.WriteLine("stats: " + stats.ToLine());
+        return engine.ErrorCount == 0 ? 0 : 3;
+    }
+
+    private static IBackend OpenBackend(LaunchOptions options)
+    {
+        if (options.Headless)
+        {
+            if (options.ScreenshotPath is not null)
+                Log.Warn("--screenshot needs a window; ignored with --headless");
+            return new HeadlessBackend(options.FixedDt ?? 1f / 60f);
+        }
+        bool hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW") == "1";
+        IBackend window = DesktopBackend.Open("Trackside", 1280, 720, hidden);
+        return options.FixedDt is { } dt ? new FixedFrameBackend(window, dt) : window;
+    }
+}
