@@ -102,6 +102,35 @@ public sealed class LifecycleTests
         Assert.Null(SceneObject.FindWithTag("coin"));
     }
 
+    [Fact]
+    public void A_template_copy_is_built_fresh_and_wakes_once_placed()
+    {
+        TestWorld.Create();
+        var log = new List<string>();
+        var template = new ObjectTemplate("coin", () =>
+        {
+            var root = new SceneObject("coin") { Tag = "coin" };
+            root.AddComponent(new PlacementProbe { Log = log });
+            new SceneObject("Coincon", root.Transform).AddComponent(new PlacementProbe { Log = log });
+            return root;
+        });
+
+        SceneObject a = template.Instantiate(new System.Numerics.Vector3(2.5f, 1f, 40f));
+        SceneObject b = template.Instantiate(new System.Numerics.Vector3(0f, 1f, 44f));
+        Assert.NotSame(a.FindChild("Coincon"), b.FindChild("Coincon"));
+        Assert.Equal(new[] { "Awake coin z=40", "Awake Coincon z=40", "OnEnable coin", "OnEnable Coincon",
+            "Awake coin z=44", "Awake Coincon z=44", "OnEnable coin", "OnEnable Coincon" }, log);
+    }
+
+    private sealed class PlacementProbe : Component
+    {
+        public List<string> Log = new();
+
+        protected override void Awake() => Log.Add($"Awake {Name} z={Transform.Position.Z}");
+
+        protected override void OnEnable() => Log.Add($"OnEnable {Name}");
+    }
+
     private sealed class Spawner : Component
     {
         public List<string> Log = new();

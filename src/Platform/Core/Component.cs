@@ -4,7 +4,8 @@ namespace Platform;
 /// A behaviour attached to a scene object. The engine calls only the callbacks a type overrides.
 /// Order: Awake when created (for a scene or a template copy, every Awake before any OnEnable),
 /// OnEnable each time it becomes active, Start before its first Update, then every frame
-/// FixedUpdate (per fixed step), Update, LateUpdate; OnDisable when hidden, OnDestroy when removed.
+/// FixedUpdate (per fixed step) with the contact and trigger callbacks after each physics step,
+/// Update, LateUpdate; OnDisable when hidden, OnDestroy when removed.
 /// </summary>
 public abstract class Component
 {
@@ -71,6 +72,24 @@ public abstract class Component
     /// <summary>The app lost (true) or regained (false) the player's attention, e.g. the window lost focus.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>A solid collider of this object (or of its rigid body) began touching <paramref name="other"/> in the last physics step.</summary>
+    protected virtual void OnCollisionEnter(Collider other) { }
+
+    /// <summary>Still touching <paramref name="other"/> after another physics step.</summary>
+    protected virtual void OnCollisionStay(Collider other) { }
+
+    /// <summary>No longer touching <paramref name="other"/> (moved apart, or one of the two left the world).</summary>
+    protected virtual void OnCollisionExit(Collider other) { }
+
+    /// <summary>A trigger volume and <paramref name="other"/> began to overlap in the last physics step; one of the two belongs to this object or its rigid body.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Still overlapping <paramref name="other"/> after another physics step.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>No longer overlapping <paramref name="other"/>.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
     /// <summary>Runs one lifecycle callback for the engine.</summary>
     internal void Call(ComponentCallbacks which)
     {
@@ -88,6 +107,20 @@ public abstract class Component
     }
 
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    /// <summary>Runs one contact or trigger callback for the physics world.</summary>
+    internal void CallPhysics(PhysicsCallbacks which, Collider other)
+    {
+        switch (which)
+        {
+            case PhysicsCallbacks.OnCollisionEnter: OnCollisionEnter(other); break;
+            case PhysicsCallbacks.OnCollisionStay: OnCollisionStay(other); break;
+            case PhysicsCallbacks.OnCollisionExit: OnCollisionExit(other); break;
+            case PhysicsCallbacks.OnTriggerEnter: OnTriggerEnter(other); break;
+            case PhysicsCallbacks.OnTriggerStay: OnTriggerStay(other); break;
+            case PhysicsCallbacks.OnTriggerExit: OnTriggerExit(other); break;
+        }
+    }
 
     /// <summary>
     /// Starts a timed sequence: its first step runs now, before this call returns; later steps run

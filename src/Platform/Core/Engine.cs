@@ -35,6 +35,7 @@ public sealed partial class Engine
         Random = new System.Random(seed);
         Device = device ?? new HeadlessDevice();
         Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
         current = this;
     }
 
@@ -57,6 +58,11 @@ public sealed partial class Engine
     public SceneManager Scenes { get; }
 
     public RenderWorld Rendering { get; } = new();
+
+    /// <summary>Rigid bodies, colliders and gravity; stepped once per fixed step.</summary>
+    public PhysicsWorld Physics { get; }
+
+    public AudioWorld Audio { get; } = new();
 
     /// <summary>Feeds input each frame; none means no input.</summary>
     public IInputSource? InputSource { get; set; }
@@ -88,9 +94,10 @@ public sealed partial class Engine
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>
-    /// One frame, in this order: fixed steps due (each: FixedUpdate, physics, then sequences
-    /// waiting for a physics step), input, Update, sequences waiting for a frame or seconds and
-    /// delayed calls, LateUpdate, render, then removal of destroyed objects and scene loads.
+    /// One frame, in this order: fixed steps due (each: FixedUpdate, the physics step with its
+    /// contact and trigger callbacks, then sequences waiting for a physics step), input, Update,
+    /// sequences waiting for a frame or seconds and delayed calls, LateUpdate, render, then
+    /// removal of destroyed objects and scene loads.
     /// </summary>
     public void RunFrame(float unscaledSeconds)
     {
@@ -106,6 +113,7 @@ public sealed partial class Engine
         CallUpdates();
         Sequences.ResumeFrameWaits();
         CallLateUpdates();
+        Audio.Advance(Clock.UnscaledDeltaTime);
         Renderer?.Render(this);
         ProcessDestroys();
         InFrame = false;
@@ -124,12 +132,13 @@ public sealed partial class Engine
             catch (Exception e) { ReportError(e, c); }
         }
         fixedUpdates.Compact();
+        Physics.Step(Clock.FixedStep);
         PhysicsStep?.Invoke(Clock.FixedStep);
         Sequences.ResumePhysicsWaits();
         Clock.InFixedStep = false;
     }
 
-    /// <summary>The physics world's step, run inside each fixed step after FixedUpdate (seconds of game time).</summary>
+    /// <summary>An extra hook run inside each fixed step right after the physics step (seconds of game time).</summary>
     public Action<float>? PhysicsStep { get; set; }
 
     private void ReadInput()

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Platform;
 
 /// <summary>
-/// Triangles with per-vertex normals and colours, made in code. Counter-clockwise triangles face
-/// the viewer. Change the arrays, then call <see cref="MarkChanged"/> so the backend uploads them again.
+/// Triangles with per-vertex normals and colours, made in code. The front of a triangle (a, b, c)
+/// is the side cross(b - a, c - a) points to (outward for closed shapes). Change the arrays, then
+/// call <see cref="MarkChanged"/> so the backend uploads them again.
 /// </summary>
 public sealed class Mesh
 {

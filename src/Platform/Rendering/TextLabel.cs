@@ -24,7 +24,7 @@ public sealed class TextLabel : Component
     /// <summary>Drawn in this order, lowest first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Where the text's baseline corner sits, pixels from the bottom-left.</summary>
+    /// <summary>The bottom corner of the text box (bottom-left for Left, bottom-centre for Center, bottom-right for Right), pixels from the bottom-left, y up.</summary>
     public Vector2 ScreenPosition(int screenWidth, int screenHeight) =>
         new(Anchor.X * screenWidth + Offset.X, Anchor.Y * screenHeight + Offset.Y);
 

@@ -30,7 +30,7 @@ public sealed class Manageritem : Component
 
     protected override void Awake() => ClearPowerUps();
 
-    protected override void OnEnable() => mngitem = this;
+    protected override void Start() => mngitem = this;
 
     /// <summary>Ends every power-up at once (game over); a collected box stays for the game-over flow.</summary>
     public void DeleteAllItemWendie() => ClearPowerUps();

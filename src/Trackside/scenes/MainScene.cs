@@ -3,8 +3,8 @@ using Platform;
 
 namespace Trackside;
 
-/// <summary>Builds "mainlv": the game data holders, the camera, the sun and the ground the run takes place on.</summary>
-public static class MainScene
+/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the ground and the camera.</summary>
+public static partial class MainScene
 {
     public const string Name = "mainlv";
 
@@ -14,19 +14,48 @@ public static class MainScene
     {
         new SceneObject("managerdata").AddComponent<managerdata>();
         new SceneObject("Manageritem").AddComponent<Manageritem>();
-        BuildCamera();
+        new SceneObject("UImanager").AddComponent<UImanager>();
+        BuildSounds();
         BuildLight();
+        Playermuving runner = BuildRunner();
+        BuildControls();
         BuildGround();
+        BuildCamera(runner.Transform);
     }
 
-    private static void BuildCamera()
+    private static void BuildControls()
+    {
+        var controls = new SceneObject("Controls");
+        controls.AddComponent<SwipeControls>();
+        controls.AddComponent<input>();
+        controls.AddComponent<RunStarter>();
+    }
+
+    private static void BuildSounds()
+    {
+        var holder = new SceneObject("Soundmanager");
+        Soundmanager sounds = holder.AddComponent<Soundmanager>();
+        sounds.jump = Effect("jump", holder.Transform, SoundSynth.Sweep("jump", 380f, 900f, 0.22f));
+        sounds.falling_down = Effect("falling_down", holder.Transform, SoundSynth.Swish("roll", 0.3f, 0.35f, 0.05f, 3));
+        sounds.moveRight = Effect("moveRight", holder.Transform, SoundSynth.Swish("move right", 0.16f, 0.1f, 0.45f, 5));
+        sounds.moveLeft = Effect("moveLeft", holder.Transform, SoundSynth.Swish("move left", 0.16f, 0.1f, 0.45f, 7));
+    }
+
+    private static SceneObject Effect(string name, Transform parent, SoundClip clip)
+    {
+        var effect = new SceneObject(name, parent);
+        effect.AddComponent<SoundSource>().Clip = clip;
+        return effect;
+    }
+
+    private static void BuildCamera(Transform runner)
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = new Vector3(0f, 4.2f, -7.5f);
-        cam.Transform.EulerAngles = new Vector3(14f, 0f, 0f);
+        cam.Transform.Position = runner.Position + ChaseCamera.Offset;
         Camera camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 400f;
+        cam.AddComponent<ChaseCamera>().Target = runner;
     }
 
     private static void BuildLight()
@@ -38,15 +67,17 @@ public static class MainScene
 
     private static void BuildGround()
     {
-        var ground = new SceneObject("ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 150f);
-        ground.AddComponent<MeshRenderer>().Mesh =
-            MeshFactory.Box("ground", new Vector3(12f, 1f, 400f), new Rgba(120, 96, 72), new Rgba(150, 124, 94));
-
-        var box = new SceneObject("box");
-        box.Transform.Position = new Vector3(2.5f, 0.75f, 12f);
-        box.Transform.EulerAngles = new Vector3(0f, 25f, 0f);
-        box.AddComponent<MeshRenderer>().Mesh =
-            MeshFactory.Box("box", new Vector3(1.5f, 1.5f, 1.5f), new Rgba(220, 70, 50));
+        var looper = new SceneObject("ground").AddComponent<GroundLooper>();
+        for (int i = 0; i < GroundLooper.PieceCount; i++)
+        {
+            var piece = new SceneObject("groundpiece", looper.Transform);
+            piece.Transform.Position = new Vector3(0f, GroundTop, GroundLooper.PieceLength * (i - 1));
+            BoxCollider floor = piece.AddComponent<BoxCollider>();
+            floor.Size = new Vector3(10f, 1f, GroundLooper.PieceLength);
+            floor.Center = new Vector3(0f, -0.5f, GroundLooper.PieceLength / 2f);
+            floor.IsGround = true;
+            piece.AddComponent<MeshRenderer>().Mesh = TrackArt.GroundPiece(GroundLooper.PieceLength);
+            looper.Pieces.Add(piece.Transform);
+        }
     }
 }

@@ -1,4 +1,4 @@
-namespace Platform.Tests;
+namespace TestSupport;
 
 /// <summary>A folder of its own for one test, removed afterwards.</summary>
 internal sealed class TempDir : IDisposable

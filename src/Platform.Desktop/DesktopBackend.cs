@@ -1,0 +1,109 @@
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// The game in a desktop window (raylib): drawing, keyboard, mouse and gamepad, the sound device.
+/// One window at a time; dispose it before opening another.
+/// </summary>
+public sealed class DesktopBackend : IBackend
+{
+    private const string HiddenVariable = "TRACKSIDE_HIDDEN_WINDOW";
+    private const float FirstFrameSeconds = 1f / 60f;
+
+    private static bool windowOpen;
+
+    private readonly DesktopRenderer renderer;
+    private readonly DesktopInput input = new();
+    private bool firstFrameDone;
+    private bool disposed;
+
+    private DesktopBackend(bool audioAvailable)
+    {
+        AudioAvailable = audioAvailable;
+        renderer = new DesktopRenderer();
+    }
+
+    public IInputSource Input => input;
+
+    public IRenderer? Renderer => renderer;
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>False when there is no sound device: the game then plays silently.</summary>
+    public bool AudioAvailable { get; }
+
+    /// <summary>
+    /// False when no display server is reachable (no DISPLAY or WAYLAND_DISPLAY on Linux):
+    /// opening a window then would crash inside raylib instead of failing.
+    /// </summary>
+    public static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    /// <summary>
+    /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device.
+    /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests).
+    /// Check <see cref="HasDisplay"/> first.
+    /// </summary>
+    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false)
+    {
+        if (windowOpen)
+            throw new InvalidOperationException("a game window is already open: dispose it before opening another");
+        hidden |= Environment.GetEnvironmentVariable(HiddenVariable) == "1";
+        RaylibLog.Route();
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (hidden)
+            flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the game window could not be opened (see the raylib lines above)");
+        windowOpen = true;
+        if (!hidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // raylib keeps config flags from an earlier window
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc pauses the game; it must not close the window
+        return new DesktopBackend(OpenAudio());
+    }
+
+    public float NextFrameSeconds()
+    {
+        float seconds = Raylib.GetFrameTime();
+        if (!firstFrameDone || seconds <= 0f)
+            seconds = FirstFrameSeconds;
+        firstFrameDone = true;
+        return seconds;
+    }
+
+    public bool SaveScreenshot(string path) => renderer.SaveScreenshot(path);
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        renderer.Dispose();
+        if (AudioAvailable)
+            Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        windowOpen = false;
+    }
+
+    private static bool OpenAudio()
+    {
+        // Without a device raylib warns twice and ALSA prints a screenful; the one line below says what it means for the player.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaQuiet.During(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bool ready = Raylib.IsAudioDeviceReady();
+        if (!ready)
+            Log.Info("no sound device found: the game plays silently");
+        return ready;
+    }
+}

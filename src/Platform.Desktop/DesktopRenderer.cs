@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>Draws each frame: sky, the 3D scene through the main camera, then the labels on top.</summary>
+internal sealed class DesktopRenderer : IRenderer, IDisposable
+{
+    private readonly FrameTarget target = new();
+    private readonly MeshPass meshes = new();
+    private readonly LabelPass labels = new();
+    private bool disposed;
+
+    public void Render(Engine engine)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        RenderWorld world = engine.Rendering;
+        if (target.Begin(width, height))
+        {
+            DrawSky(world.Settings, width, height);
+            Camera? camera = world.MainCamera;
+            if (camera is not null)
+                meshes.Draw(world, camera, width, height);
+            labels.Draw(world.Labels, width, height);
+            target.End();
+        }
+        // Always present: ending the drawing is also where raylib reads the next frame's input.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        target.Present();
+        Raylib.EndDrawing();
+    }
+
+    public bool SaveScreenshot(string path) => target.Save(path);
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        meshes.Unload();
+        labels.Unload();
+        target.Unload();
+    }
+
+    // Horizon colour below the middle of the screen, fading up to the top colour above it.
+    private static void DrawSky(RenderSettings settings, int width, int height)
+    {
+        Color horizon = ToRaylib(settings.SkyHorizon);
+        Raylib.ClearBackground(horizon);
+        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, ToRaylib(settings.SkyTop), horizon);
+    }
+
+    private static Color ToRaylib(Rgba c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,33 @@
+using Platform;
+
+namespace Trackside;
+
+/// <summary>Plays the game's sound effects, each from its own object's sound source, when effects are switched on.</summary>
+public sealed class Soundmanager : Component
+{
+    public static Soundmanager? soundmanager;
+
+    public SceneObject? jump;
+    public SceneObject? falling_down;
+    public SceneObject? moveRight;
+    public SceneObject? moveLeft;
+
+    protected override void Start() => soundmanager = this;
+
+    public void Jump() => PlayEffect(jump);
+
+    public void FallingDown() => PlayEffect(falling_down);
+
+    public void MoveRight() => PlayEffect(moveRight);
+
+    public void MoveLeft() => PlayEffect(moveLeft);
+
+    /// <summary>Stored "Sound" 0 means effects on.</summary>
+    private static bool EffectsOn => managerdata.manager is { } m && m.Sound() == 0;
+
+    private static void PlayEffect(SceneObject? effect)
+    {
+        if (EffectsOn)
+            effect?.GetComponent<SoundSource>()?.Play();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+public sealed class MeshBuilderTests
+{
+    public static TheoryData<string> Shapes => new() { "box", "turned box", "cylinder", "sphere", "wedge" };
+
+    private static Mesh Make(string shape) => shape switch
+    {
+        "box" => new MeshBuilder().Box(Vector3.Zero, new Vector3(2f, 1f, 3f), Rgba.White).Build(shape),
+        "turned box" => new MeshBuilder().Box(Vector3.Zero, Vector3.One, Rgba.White, Rotation.Euler(20f, 40f, 60f)).Build(shape),
+        "cylinder" => new MeshBuilder().Cylinder(Vector3.Zero, 0.5f, 2f, Rgba.White).Build(shape),
+        "sphere" => new MeshBuilder().Sphere(Vector3.Zero, 1f, Rgba.White).Build(shape),
+        _ => new MeshBuilder().Wedge(Vector3.Zero, new Vector3(2f, 1f, 4f), Rgba.White).Build(shape),
+    };
+
+    // The renderer culls back faces, so every triangle of a closed convex part must face away from its middle.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_face_of_a_convex_part_points_outward(string shape)
+    {
+        Mesh mesh = Make(shape);
+        Vector3 middle = Vector3.Zero;
+        foreach (Vector3 v in mesh.Vertices)
+            middle += v / mesh.Vertices.Length;
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3 a = mesh.Vertices[mesh.Indices[i]], b = mesh.Vertices[mesh.Indices[i + 1]], c = mesh.Vertices[mesh.Indices[i + 2]];
+            Vector3 n = Vector3.Cross(b - a, c - a);
+            if (n.LengthSquared() < 1e-10f)
+                continue;
+            Assert.True(Vector3.Dot(n, (a + b + c) / 3f - middle) > 0f, $"{shape}: triangle {i / 3} faces inward");
+            Assert.True(Vector3.Dot(Vector3.Normalize(n), mesh.Normals[mesh.Indices[i]]) > 0.99f, $"{shape}: normal {i / 3} disagrees with the winding");
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class TouchInputTests
+{
+    [Theory]
+    [InlineData(10f, 100f, SwipeDirection.Jump)]
+    [InlineData(-10f, 100f, SwipeDirection.Jump)]
+    [InlineData(0f, 100f, SwipeDirection.Jump)]    // straight up: infinite slope
+    [InlineData(0f, -100f, SwipeDirection.Duck)]
+    [InlineData(20f, -100f, SwipeDirection.Duck)]
+    [InlineData(100f, 30f, SwipeDirection.Right)]
+    [InlineData(100f, -30f, SwipeDirection.Right)]
+    [InlineData(100f, 0f, SwipeDirection.Right)]
+    [InlineData(-100f, 30f, SwipeDirection.Left)]
+    [InlineData(-100f, -99f, SwipeDirection.Left)]
+    [InlineData(100f, 100f, SwipeDirection.Null)]  // the exact diagonal
+    [InlineData(-100f, -100f, SwipeDirection.Null)]
+    public void A_swipe_is_classified_by_its_slope(float x, float y, SwipeDirection expected)
+    {
+        Assert.Equal(expected, SwipeControls.Classify(x, y, y / x));
+    }
+
+    private static (Engine, Playermuving, ScriptedInput) Running()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        var input = new ScriptedInput();
+        engine.InputSource = input;
+        return (engine, runner, input);
+    }
+
+    private static void Drag(Engine engine, ScriptedInput input, Vector2 from, Vector2 to)
+    {
+        input.Queue(InputEvent.PointerDown(from));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerMove((from + to) / 2f));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerMove(to));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerUp(to));
+        engine.Run(1);
+    }
+
+    [Fact]
+    public void A_long_flat_drag_to_the_left_changes_lane_toward_minus_x_and_a_short_one_does_nothing()
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        Drag(engine, input, new Vector2(640f, 300f), new Vector2(620f, 302f));
+        engine.Run(30);
+        Assert.Equal(0f, runner.Position().X);
+
+        Drag(engine, input, new Vector2(640f, 300f), new Vector2(400f, 310f));
+        engine.Run(30);
+        Assert.Equal(-2.5f, runner.Position().X);
+    }
+
+    [Fact]
+    public void A_press_in_the_top_eighth_is_left_to_the_buttons()
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        Drag(engine, input, new Vector2(640f, 700f), new Vector2(300f, 700f));
+        engine.Run(30);
+        Assert.Equal(0f, runner.Position().X);
+    }
+
+    [Fact]
+    public void Keys_act_in_the_frame_they_go_down_and_only_while_running()
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        input.Queue(InputEvent.KeyTap(Key.D));
+        // The move starts with the key; it waits one frame for an earlier move to settle, as a swipe does.
+        engine.Run(2);
+        Assert.Equal(15f, runner.Velocity().X);
+        engine.Run(30);
+        Assert.Equal(2.5f, runner.Position().X);
+
+        input.Queue(InputEvent.KeyTap(Key.Space));
+        engine.Run(1);
+        Assert.False(runner.alowjupm);
+
+        engine.Run(60);
+        Playermuving.isplay = false;
+        input.Queue(InputEvent.KeyTap(Key.Left));
+        engine.Run(30);
+        Assert.Equal(2.5f, runner.Position().X);
+    }
+
+    [Theory]
+    [InlineData(0.15f, 1f, true)]
+    [InlineData(0.25f, 1f, false)]
+    [InlineData(0.15f, 0f, false)] // paused: frame time 0
+    public void A_double_tap_switches_on_an_owned_board_only_when_quick_and_not_paused(float gap, float timeScale, bool boards)
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        managerdata.manager!.savevan(2);
+        engine.Clock.TimeScale = timeScale;
+        var at = new Vector2(640f, 300f);
+        input.Queue(InputEvent.PointerDown(at));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerUp(at));
+        engine.Run((int)(gap * 60f) - 1);
+        input.Queue(InputEvent.PointerDown(at));
+        engine.Run(3);
+        Assert.Equal(boards, Manageritem.van);
+        Assert.Equal(boards ? 1 : 2, managerdata.manager.getvan());
+    }
+
+    [Fact]
+    public void The_board_key_needs_an_owned_board()
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        input.Queue(InputEvent.KeyTap(Key.B));
+        engine.Run(3);
+        Assert.False(Manageritem.van);
+
+        managerdata.manager!.savevan(1);
+        input.Queue(InputEvent.KeyTap(Key.B));
+        engine.Run(3);
+        Assert.True(Manageritem.van);
+        Assert.True(runner.van!.ActiveInHierarchy);
+        Assert.Equal(0, managerdata.manager.getvan());
+    }
+
+    [Fact]
+    public void The_scene_swipe_tracker_decides_on_the_first_movement()
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        input tracker = SceneObject.Find("Controls")!.GetComponent<input>()!;
+        input.Queue(InputEvent.PointerDown(new Vector2(640f, 300f)));
+        engine.Run(1);
+        tracker.Swipe();
+        input.Queue(InputEvent.PointerMove(new Vector2(640f, 301f)));
+        engine.Run(1);
+        tracker.Swipe();
+        Assert.False(runner.alowjupm);
+        Assert.Equal(0, tracker.checkgetmosechange);
+    }
+}

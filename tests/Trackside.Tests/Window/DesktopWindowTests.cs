@@ -1,0 +1,249 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Platform;
+using Platform.Desktop;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Trackside.Tests.Window;
+
+/// <summary>The real window: what it draws and what its input hands to the engine.</summary>
+[Collection("Window")]
+public sealed class DesktopWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly Rgba CubeColor = new(230, 40, 40);
+
+    [Fact]
+    public void DrawsSkyLitCubeOnTheRightAndLabelOnTop()
+    {
+        if (!WindowAvailable())
+            return;
+        string shot = Path.Combine(Path.GetTempPath(), "trackside-window-" + Guid.NewGuid().ToString("N"), "frame.png");
+        Engine engine = NewEngine();
+        BuildScene();
+        var log = RunWindow(engine, new RunOptions { MaxFrames = 10, ScreenshotPath = shot });
+
+        Assert.DoesNotContain(log, line => line.Level == LogLevel.Error);
+        Assert.DoesNotContain(log, line => line.Message.Contains("font"));
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+            var (leftRed, rightRed, brightestRed) = CountCube(image);
+            Assert.Equal(0, leftRed);
+            Assert.True(rightRed > 500, $"the cube (+x) should show on the right; {rightRed} of its pixels there");
+            // Only the outside faces facing the sun reach this; with culling the wrong way round the inside shows, in shadow.
+            Assert.True(brightestRed > 170, $"the cube's sunlit faces should show; brightest red {brightestRed}");
+            Assert.True(CountWhite(image, 0, Width, 0, Height / 4) > 200, "the white label should be drawn near the top");
+            Assert.True(CountDistinct(image) > 50, "the frame should not be one flat colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Directory.Delete(Path.GetDirectoryName(shot)!, true);
+        }
+    }
+
+    [Fact]
+    public void HeldKeyQuickTapAndPointerReachTheEngine()
+    {
+        if (!WindowAvailable())
+            return;
+        Engine engine = NewEngine();
+        InputRecorder recorder = new SceneObject("recorder").AddComponent<InputRecorder>();
+        int frame = 0;
+        var log = RunWindow(engine, new RunOptions { MaxFrames = 10, AfterFrame = _ => Inject(++frame) });
+
+        Assert.DoesNotContain(log, line => line.Level == LogLevel.Error);
+        Assert.Equal(2, recorder.LeftPresses);
+        Assert.Equal(2, recorder.LeftReleases);
+        // raylib measures y down from the top; the game measures it up from the bottom.
+        Assert.Equal(new Vector2(100, Height - 200), recorder.PointerPressedAt);
+    }
+
+    // After frame 2: Left held and the mouse pressed at (100, 200) from the top-left; after 4: both let go; after 6: Left tapped within one frame.
+    private static void Inject(int frame)
+    {
+        const int keyUp = 1, keyDown = 2, mouseUp = 5, mouseDown = 6, mousePosition = 7;
+        if (frame == 2)
+        {
+            Play(keyDown, (int)KeyboardKey.Left);
+            Play(mousePosition, 100, 200);
+            Play(mouseDown, (int)MouseButton.Left);
+        }
+        if (frame == 4)
+        {
+            Play(keyUp, (int)KeyboardKey.Left);
+            Play(mouseUp, (int)MouseButton.Left);
+        }
+        if (frame == 6)
+        {
+            Play(keyDown, (int)KeyboardKey.Left);
+            Play(keyUp, (int)KeyboardKey.Left);
+        }
+    }
+
+    // raylib's automation event is { frame, type, params[4] }; built from ints so this project needs no unsafe code.
+    private static void Play(int type, int p0, int p1 = 0)
+    {
+        Span<int> raw = [0, type, p0, p1, 0, 0];
+        Raylib.PlayAutomationEvent(MemoryMarshal.Read<AutomationEvent>(MemoryMarshal.AsBytes(raw)));
+    }
+
+    private static bool WindowAvailable()
+    {
+        if (DesktopBackend.HasDisplay())
+            return true;
+        if (Environment.GetEnvironmentVariable("CI") is not null)
+            Assert.Fail("CI must run the window tests under a display (xvfb-run): neither DISPLAY nor WAYLAND_DISPLAY is set");
+        return false;
+    }
+
+    private static Engine NewEngine()
+    {
+        Log.WriteToConsole = false;
+        return new Engine { RethrowErrors = true };
+    }
+
+    /// <summary>Runs the engine in a hidden window; returns what was logged meanwhile.</summary>
+    private static List<(LogLevel Level, string Message)> RunWindow(Engine engine, RunOptions options)
+    {
+        var log = new List<(LogLevel, string)>();
+        Log.Sink = (level, message) => log.Add((level, message));
+        try
+        {
+            using DesktopBackend backend = DesktopBackend.Open("Trackside window test", Width, Height, hidden: true);
+            GameHost.Run(engine, backend, options);
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+        return log;
+    }
+
+    // Camera at (0, 3, -8) looking along +z, tipped down; a long ground strip; a red cube ahead at x = +2.5; a label near the top.
+    private static void BuildScene()
+    {
+        var camera = new SceneObject("camera");
+        camera.Transform.Position = new Vector3(0f, 3f, -8f);
+        camera.Transform.EulerAngles = new Vector3(12f, 0f, 0f);
+        camera.AddComponent<Camera>();
+
+        // The sun shines down, forward and to the right, so the cube's top, front and left faces are lit.
+        var sun = new SceneObject("sun");
+        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        sun.AddComponent<DirectionalLight>();
+
+        Place("ground", new Rgba(110, 150, 90), new Vector3(0f, -0.1f, 90f), new Vector3(12f, 0.2f, 200f));
+        Place("cube", CubeColor, new Vector3(2.5f, 0.5f, 0f), Vector3.One);
+
+        TextLabel label = new SceneObject("label").AddComponent<TextLabel>();
+        label.Text = "TRACKSIDE 123";
+        label.Anchor = new Vector2(0.5f, 0.88f);
+        label.Align = TextAlign.Center;
+        label.FontSize = 56f;
+        Engine.Current.Rendering.Settings.FogStart = 20f;
+        Engine.Current.Rendering.Settings.FogEnd = 150f;
+    }
+
+    private static void Place(string name, Rgba color, Vector3 position, Vector3 scale)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.LocalScale = scale;
+        MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube(name, color);
+    }
+
+    /// <summary>A unit cube: 24 vertices, outward normals, each triangle's front (cross(b - a, c - a)) outward.</summary>
+    private static Platform.Mesh Cube(string name, Rgba color)
+    {
+        // Each face: its normal n and two edge directions u, v with cross(u, v) = n.
+        Vector3[] faces =
+        [
+            Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ,
+            -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY,
+            Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX,
+            -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ,
+            Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
+            -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX,
+        ];
+        var vertices = new Vector3[24];
+        var normals = new Vector3[24];
+        var colors = new Rgba[24];
+        var indices = new ushort[36];
+        for (int f = 0; f < 6; f++)
+        {
+            Vector3 n = faces[f * 3], u = faces[f * 3 + 1], v = faces[f * 3 + 2];
+            int at = f * 4;
+            vertices[at] = (n - u - v) * 0.5f;
+            vertices[at + 1] = (n + u - v) * 0.5f;
+            vertices[at + 2] = (n + u + v) * 0.5f;
+            vertices[at + 3] = (n - u + v) * 0.5f;
+            for (int k = 0; k < 4; k++)
+            {
+                normals[at + k] = n;
+                colors[at + k] = color;
+            }
+            int[] quad = [0, 1, 2, 0, 2, 3];
+            for (int k = 0; k < 6; k++)
+                indices[f * 6 + k] = (ushort)(at + quad[k]);
+        }
+        return new Platform.Mesh(name, vertices, normals, colors, indices);
+    }
+
+    private static bool IsCubeRed(Color c) => c.R > 60 && c.R > 2 * c.G + 20 && c.R > 2 * c.B + 20;
+
+    private static (int Left, int Right, int Brightest) CountCube(Image image)
+    {
+        int left = 0, right = 0, brightest = 0;
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                Color c = Raylib.GetImageColor(image, x, y);
+                if (!IsCubeRed(c))
+                    continue;
+                if (x < image.Width / 2)
+                    left++;
+                else
+                    right++;
+                brightest = Math.Max(brightest, c.R);
+            }
+        }
+        return (left, right, brightest);
+    }
+
+    private static int CountWhite(Image image, int x0, int x1, int y0, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                Color c = Raylib.GetImageColor(image, x, y);
+                if (c.R > 235 && c.G > 235 && c.B > 235)
+                    n++;
+            }
+        }
+        return n;
+    }
+
+    private static int CountDistinct(Image image)
+    {
+        var seen = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                Color c = Raylib.GetImageColor(image, x, y);
+                seen.Add((c.R, c.G, c.B));
+            }
+        }
+        return seen.Count;
+    }
+}
