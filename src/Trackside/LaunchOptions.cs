@@ -13,6 +13,8 @@ public sealed class LaunchOptions
           --fixed-dt S         seconds per frame (headless default 1/60)
           --seed N             seed of the game's random numbers
           --screenshot FILE    save the last frame as PNG before quitting (window only)
+          --record FILE        write every frame's time step and input to FILE
+          --replay FILE        feed back a recording (same seed and settings give the same run)
           --stats              print one closing line of figures
           --help               show this text
         """;
@@ -31,6 +33,10 @@ public sealed class LaunchOptions
 
     public bool Stats { get; private set; }
 
+    public string? RecordPath { get; private set; }
+
+    public string? ReplayPath { get; private set; }
+
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
@@ -48,6 +54,8 @@ public sealed class LaunchOptions
                 case "--help" or "-h": o.Help = true; break;
                 case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
+                case "--record": o.RecordPath = Value(args, ref i, out error); break;
+                case "--replay": o.ReplayPath = Value(args, ref i, out error); break;
                 case "--frames":
                     if (long.TryParse(Value(args, ref i, out error), NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0)
                         o.Frames = n;

@@ -39,7 +39,9 @@ public static class Program
         var engine = new Engine(settings, seed, device);
         GameScenes.Register(engine.Scenes);
 
-        using IBackend backend = OpenBackend(options);
+        using IBackend? backend = OpenBackend(options);
+        if (backend is null)
+            return 2;
         engine.Scenes.Load(MainScene.Name);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
@@ -52,7 +54,28 @@ public static class Program
         return engine.ErrorCount == 0 ? 0 : 3;
     }
 
-    private static IBackend OpenBackend(LaunchOptions options)
+    private static IBackend? OpenBackend(LaunchOptions options)
+    {
+        InputReplay? replay = null;
+        if (options.ReplayPath is { } replayPath && (replay = InputReplay.Load(replayPath)) is null)
+            return null;
+        IBackend inner = OpenDevice(options);
+        if (replay is not null)
+            return new AdaptedBackend(inner, replay, replay.NextFrameSeconds);
+        if (options.RecordPath is { } recordPath)
+        {
+            StreamWriter? file = OpenRecording(recordPath);
+            if (file is null)
+            {
+                inner.Dispose();
+                return null;
+            }
+            return new AdaptedBackend(inner, new InputRecorder(inner.Input, file), FixedFrame(options));
+        }
+        return FixedFrame(options) is { } fixedFrame ? new AdaptedBackend(inner, null, fixedFrame) : inner;
+    }
+
+    private static IBackend OpenDevice(LaunchOptions options)
     {
         if (options.Headless)
         {
@@ -61,7 +84,23 @@ public static class Program
             return new HeadlessBackend(options.FixedDt ?? 1f / 60f);
         }
         bool hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW") == "1";
-        IBackend window = DesktopBackend.Open("Trackside", 1280, 720, hidden);
-        return options.FixedDt is { } dt ? new FixedFrameBackend(window, dt) : window;
+        return DesktopBackend.Open("Trackside", 1280, 720, hidden);
+    }
+
+    // Window runs keep real frame times unless a fixed one was asked for (headless ones are fixed already).
+    private static Func<float>? FixedFrame(LaunchOptions options) =>
+        options.FixedDt is { } dt && !options.Headless ? () => dt : null;
+
+    private static StreamWriter? OpenRecording(string path)
+    {
+        try
+        {
+            return new StreamWriter(path, append: false) { AutoFlush = false };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Trackside: cannot write the recording '{path}': {e.Message}");
+            return null;
+        }
     }
 }

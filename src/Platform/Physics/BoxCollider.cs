@@ -16,7 +16,7 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            size = ShapeInput.Positive(value, this, "size");
+            size = PhysicsInput.Positive(value, this, "size");
             MarkForSync();
         }
     }
@@ -42,7 +42,7 @@ public sealed class BoxCollider : Collider
 
     internal override bool ApplySize(Vector3 scale)
     {
-        var scaled = new Vector3(ShapeInput.Scaled(size.X, scale.X), ShapeInput.Scaled(size.Y, scale.Y), ShapeInput.Scaled(size.Z, scale.Z));
+        var scaled = new Vector3(PhysicsInput.Scaled(size.X, scale.X), PhysicsInput.Scaled(size.Y, scale.Y), PhysicsInput.Scaled(size.Z, scale.Z));
         var wanted = JitterConvert.ToJitter(scaled);
         if (box!.Size == wanted)
             return false;

@@ -16,7 +16,7 @@ public sealed class CapsuleCollider : Collider
         get => radius;
         set
         {
-            radius = ShapeInput.Positive(value, this, "radius");
+            radius = PhysicsInput.Positive(value, this, "radius");
             MarkForSync();
         }
     }
@@ -27,7 +27,7 @@ public sealed class CapsuleCollider : Collider
         get => height;
         set
         {
-            height = ShapeInput.Positive(value, this, "height");
+            height = PhysicsInput.Positive(value, this, "height");
             MarkForSync();
         }
     }
@@ -36,8 +36,8 @@ public sealed class CapsuleCollider : Collider
 
     internal override bool ApplySize(Vector3 scale)
     {
-        float s = ShapeInput.UniformScale(scale, this, ref warnedScale);
-        float r = ShapeInput.Scaled(radius, s);
+        float s = PhysicsInput.UniformScale(scale, this, ref warnedScale);
+        float r = PhysicsInput.Scaled(radius, s);
         float length = CylinderLength(r, height * s);
         if (capsule!.Radius == r && capsule.Length == length)
             return false;

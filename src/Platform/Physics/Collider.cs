@@ -32,7 +32,7 @@ public abstract class Collider : Component
         get => center;
         set
         {
-            center = ShapeInput.Finite(value, this, "centre");
+            center = PhysicsInput.Finite(value, this, "centre");
             needsSync = true;
         }
     }
@@ -91,6 +91,11 @@ public abstract class Collider : Component
             return;
         needsSync = false;
         syncedVersion = version;
+        if (!PhysicsInput.IsFinite(Transform.Position))
+        {
+            Log.Warn($"{GetType().Name} on '{Name}': position {Transform.Position} is not a finite point; the collider stays where it was");
+            return;
+        }
         shape ??= physics.CreateShape(this);
         RigidBody? owner = SceneObject.GetComponentInParent<RigidBody>();
         JBody? target = owner is null ? OwnBody(physics) : owner.Body;

@@ -10,6 +10,14 @@ namespace Platform;
 /// The engine's physics: rigid bodies and colliders of active objects, stepped once per fixed
 /// step. Each step: shapes follow their objects, game moves become velocity, the solver runs,
 /// bodies write their place back to their transforms, then contact and trigger callbacks run.
+/// <para>
+/// Contacts: two solid colliders touching after the step, one of them on a rigid body (a
+/// kinematic body gets none against static colliders). Triggers: an exact overlap of a trigger
+/// with any collider, one of the two on a rigid body (dynamic or kinematic). Enter, stay and
+/// exit follow per collider pair and step. A collider that leaves the world (hidden, disabled,
+/// destroyed) ends its pairs: the other side, if still in the world, gets one exit at the next
+/// step; the side that left gets nothing.
+/// </para>
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -36,7 +44,7 @@ public sealed class PhysicsWorld
         get => JitterConvert.ToVector3(world.Gravity);
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            if (!PhysicsInput.IsFinite(value))
             {
                 Log.Warn($"gravity {value} refused; keeping {Gravity}");
                 return;

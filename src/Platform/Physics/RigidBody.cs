@@ -39,7 +39,7 @@ public sealed class RigidBody : Component
         get => body is null ? velocity : JitterConvert.ToVector3(body.Velocity);
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            if (!PhysicsInput.IsFinite(value))
             {
                 Log.Warn($"rigid body on '{SceneObjectOrNull?.Name}': velocity {value} refused");
                 return;
@@ -103,7 +103,8 @@ public sealed class RigidBody : Component
     internal void CreateBody(World world)
     {
         body = world.CreateRigidBody();
-        body.Position = JitterConvert.ToJitter(Transform.Position);
+        Vector3 start = Transform.Position;
+        body.Position = JitterConvert.ToJitter(PhysicsInput.IsFinite(start) ? start : Vector3.Zero);
         body.AllowedMotion = MotionAxes.Linear;
         body.Friction = 0f;
         body.Restitution = 0f;
@@ -129,6 +130,11 @@ public sealed class RigidBody : Component
     {
         JBody b = body!;
         Vector3 target = Transform.Position;
+        if (!PhysicsInput.IsFinite(target))
+        {
+            Log.Warn($"rigid body on '{Name}': position {target} is not a finite point; the body stays where it was");
+            target = JitterConvert.ToVector3(b.Position);
+        }
         Quaternion rotation = Transform.Rotation;
         if (!placed || rotation != lastRotation)
             b.Orientation = JitterConvert.ToJitter(rotation);

@@ -15,7 +15,7 @@ public sealed class SphereCollider : Collider
         get => radius;
         set
         {
-            radius = ShapeInput.Positive(value, this, "radius");
+            radius = PhysicsInput.Positive(value, this, "radius");
             MarkForSync();
         }
     }
@@ -24,7 +24,7 @@ public sealed class SphereCollider : Collider
 
     internal override bool ApplySize(Vector3 scale)
     {
-        float r = ShapeInput.Scaled(radius, ShapeInput.UniformScale(scale, this, ref warnedScale));
+        float r = PhysicsInput.Scaled(radius, PhysicsInput.UniformScale(scale, this, ref warnedScale));
         if (sphere!.Radius == r)
             return false;
         sphere.Radius = r;

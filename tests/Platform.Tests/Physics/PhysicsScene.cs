@@ -39,6 +39,4 @@ internal static class PhysicsScene
         Box(new Vector3(0f, top - 0.5f, (z0 + z1) / 2f), new Vector3(9f, 1f, z1 - z0), name, ground: true);
 
     public static float Bottom(SceneObject runner) => runner.Transform.Position.Y - StandHeight;
-
-    public static T With<T>(this SceneObject obj) where T : Component, new() => obj.GetComponent<T>() ?? obj.AddComponent<T>();
 }

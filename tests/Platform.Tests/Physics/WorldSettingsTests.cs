@@ -105,6 +105,33 @@ public sealed class WorldSettingsTests
         }
     }
 
+    [Fact]
+    public void Non_finite_places_and_velocities_are_refused_and_the_world_keeps_running()
+    {
+        Engine engine = TestWorld.Create();
+        var warnings = new List<string>();
+        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
+        try
+        {
+            SceneObject floor = PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f), "floor");
+            SceneObject runner = PhysicsScene.Runner(new Vector3(0f, PhysicsScene.StandHeight, 0f));
+            engine.Run(10);
+            floor.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+            runner.Transform.Position = new Vector3(0f, float.PositiveInfinity, 0f);
+            runner.GetComponent<RigidBody>()!.Velocity = new Vector3(float.NaN, 0f, 0f);
+            Physics.Gravity = new Vector3(0f, float.NaN, 0f);
+            engine.Run(30);
+
+            Assert.Equal(5, warnings.Count); // the runner's capsule reports its place too
+            Assert.InRange(PhysicsScene.Bottom(runner), -0.02f, 0.02f);
+            Assert.Equal(-9.81f, Physics.Gravity.Y);
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+    }
+
     // How much the body's vertical velocity changes per step, measured after a step of lag.
     private static float FallPerStep(Engine engine, RigidBody body)
     {

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>Checks collider sizes set by game code: bad values are logged and replaced, never fatal.</summary>
-internal static class ShapeInput
+/// <summary>Checks sizes and places set by game code: bad values are logged and replaced, never fatal.</summary>
+internal static class PhysicsInput
 {
     /// <summary>Smallest size or radius a collider gets, in world units.</summary>
     public const float MinimumSize = 0.01f;
@@ -24,9 +24,11 @@ internal static class ShapeInput
         return new Vector3(AtLeastMinimum(value.X), AtLeastMinimum(value.Y), AtLeastMinimum(value.Z));
     }
 
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     public static Vector3 Finite(Vector3 value, Collider owner, string what)
     {
-        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
+        if (IsFinite(value))
             return value;
         Log.Warn($"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}': {what} {value} is not a finite point; using the origin");
         return Vector3.Zero;

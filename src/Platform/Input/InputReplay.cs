@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Feeds back a recording made by <see cref="InputRecorder"/>: each frame gets the recorded
+/// time step and input changes. Lines it cannot read are reported once and skipped.
+/// </summary>
+public sealed class InputReplay : IInputSource
+{
+    private readonly List<(float Seconds, InputEvent[] Events)> frames = new();
+    private int next;
+
+    private InputReplay()
+    {
+    }
+
+    public int FrameCount => frames.Count;
+
+    public bool Finished => next >= frames.Count;
+
+    /// <summary>Reads a recording; null (and a log line) if the file cannot be read at all.</summary>
+    public static InputReplay? Load(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"cannot read the recording '{path}': {e.Message}");
+            return null;
+        }
+        var replay = new InputReplay();
+        int bad = 0;
+        foreach (string l in lines)
+        {
+            if (l.Length == 0 || l[0] == '#')
+                continue;
+            if (!replay.TryAdd(l))
+                bad++;
+        }
+        if (bad > 0)
+            Log.Warn($"recording '{path}': {bad} unreadable line(s) skipped");
+        return replay;
+    }
+
+    /// <summary>The recorded time step of the coming frame; 1/60 s once the recording is over.</summary>
+    public float NextFrameSeconds() => next < frames.Count ? frames[next].Seconds : 1f / 60f;
+
+    public void Poll(InputState state)
+    {
+        if (next >= frames.Count)
+            return;
+        foreach (InputEvent e in frames[next].Events)
+            e.ApplyTo(state);
+        next++;
+    }
+
+    private bool TryAdd(string text)
+    {
+        string[] t = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (t.Length < 3 || t[0] != "f" || !float.TryParse(t[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt >= 0f) || dt > 10f)
+            return false;
+        var events = new List<InputEvent>();
+        for (int i = 3; i < t.Length; i++)
+        {
+            if (!TryEvent(t, ref i, out InputEvent e))
+                return false;
+            events.Add(e);
+        }
+        frames.Add((dt, events.ToArray()));
+        return true;
+    }
+
+    private static bool TryEvent(string[] t, ref int i, out InputEvent e)
+    {
+        e = default;
+        switch (t[i])
+        {
+            case "kd" or "ku" or "kt":
+                if (i + 1 >= t.Length || !Enum.TryParse(t[i + 1], out Key key) || !Enum.IsDefined(key))
+                    return false;
+                e = t[i] == "kd" ? InputEvent.KeyDown(key) : t[i] == "ku" ? InputEvent.KeyUp(key) : InputEvent.KeyTap(key);
+                i += 1;
+                return true;
+            case "pd" or "pu" or "pm" or "rs":
+                if (i + 2 >= t.Length || !Number(t[i + 1], out float x) || !Number(t[i + 2], out float y))
+                    return false;
+                var at = new Vector2(x, y);
+                e = t[i] switch
+                {
+                    "pd" => InputEvent.PointerDown(at),
+                    "pu" => InputEvent.PointerUp(at),
+                    "pm" => InputEvent.PointerMove(at),
+                    _ => InputEvent.Resize((int)Math.Clamp(x, 1f, 16384f), (int)Math.Clamp(y, 1f, 16384f)),
+                };
+                i += 2;
+                return true;
+            case "fl":
+                e = new InputEvent(InputEventKind.FocusLost);
+                return true;
+            case "fg":
+                e = new InputEvent(InputEventKind.FocusGained);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool Number(string s, out float v) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v) && MathF.Abs(v) < 1e6f;
+}

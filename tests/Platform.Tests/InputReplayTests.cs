@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Platform.Tests;
+
+[Collection("Engine")]
+public sealed class InputReplayTests
+{
+    private static string Snapshot(InputState s) =>
+        $"{s.IsKeyDown(Key.Left)}{s.WasKeyPressed(Key.Left)}{s.WasKeyReleased(Key.Left)} {s.WasKeyPressed(Key.B)}{s.WasKeyReleased(Key.B)} " +
+        $"{s.PointerDown}{s.PointerPressed}{s.PointerReleased} {s.PointerPosition} {s.ScreenWidth}x{s.ScreenHeight} {s.HasFocus}";
+
+    private static List<string> Run(IInputSource source, Func<float> frameSeconds, int frames)
+    {
+        Engine engine = TestWorld.Create();
+        engine.InputSource = source;
+        var seen = new List<string>();
+        for (int i = 0; i < frames; i++)
+        {
+            engine.RunFrame(frameSeconds());
+            seen.Add(Snapshot(engine.Input) + " " + engine.Clock.UnscaledDeltaTime);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_recorded_run_fed_back_gives_the_same_input_frame_by_frame()
+    {
+        var script = new ScriptedInput();
+        script.At(2, InputEvent.KeyDown(Key.Left));
+        script.At(2, InputEvent.PointerDown(new Vector2(10f, 20f)));
+        script.At(3, InputEvent.PointerMove(new Vector2(60f, 25.5f)));
+        script.At(4, InputEvent.KeyUp(Key.Left));
+        script.At(4, InputEvent.PointerUp(new Vector2(60f, 25.5f)));
+        script.At(5, InputEvent.KeyTap(Key.B));
+        script.At(6, InputEvent.Resize(800, 450));
+        script.At(7, new InputEvent(InputEventKind.FocusLost));
+        using var dir = new TempDir();
+        string path = dir.File("run.txt");
+        int frame = 0;
+        float[] steps = { 1f / 60f, 1f / 30f, 0.02f, 1f / 60f, 0.1f, 1f / 60f, 1f / 60f, 1f / 60f };
+        List<string> recorded;
+        using (var recorder = new InputRecorder(script, new StreamWriter(path)))
+            recorded = Run(recorder, () => steps[frame++], steps.Length);
+
+        InputReplay replay = InputReplay.Load(path)!;
+        Assert.Equal(steps.Length, replay.FrameCount);
+        List<string> replayed = Run(replay, replay.NextFrameSeconds, steps.Length);
+        Assert.Equal(recorded, replayed);
+        Assert.True(replay.Finished);
+    }
+
+    [Fact]
+    public void Unreadable_lines_are_skipped_and_a_missing_file_is_reported()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("bad.txt");
+        File.WriteAllLines(path, new[]
+        {
+            InputRecorder.Header,
+            "f 1 0.0166 kd Left",
+            "f 2 NaN",
+            "f 3 0.0166 kd NoSuchKey",
+            "f 4 0.0166 pd 1",
+            "garbage",
+            "f 5 0.0166 ku Left",
+        });
+        var warnings = new List<string>();
+        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        try
+        {
+            Assert.Equal(2, InputReplay.Load(path)!.FrameCount);
+            Assert.Null(InputReplay.Load(dir.File("missing.txt")));
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
+        Assert.Contains(warnings, w => w.Contains("4 unreadable", StringComparison.Ordinal));
+    }
+}
