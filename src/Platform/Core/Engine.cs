@@ -110,9 +110,9 @@ public sealed partial class Engine
             RunFixedStep();
         ReadInput();
         RunPendingStarts();
-        CallUpdates();
+        CallAll(updates, ComponentCallbacks.Update);
         Sequences.ResumeFrameWaits();
-        CallLateUpdates();
+        CallAll(lateUpdates, ComponentCallbacks.LateUpdate);
         Audio.Advance(Clock.UnscaledDeltaTime);
         Renderer?.Render(this);
         ProcessDestroys();
@@ -123,15 +123,7 @@ public sealed partial class Engine
     private void RunFixedStep()
     {
         Clock.InFixedStep = true;
-        for (int i = 0; i < fixedUpdates.Count; i++)
-        {
-            Component? c = fixedUpdates[i];
-            if (c is null)
-                continue;
-            try { c.Call(ComponentCallbacks.FixedUpdate); }
-            catch (Exception e) { ReportError(e, c); }
-        }
-        fixedUpdates.Compact();
+        CallAll(fixedUpdates, ComponentCallbacks.FixedUpdate);
         Physics.Step(Clock.FixedStep);
         PhysicsStep?.Invoke(Clock.FixedStep);
         Sequences.ResumePhysicsWaits();
@@ -161,30 +153,16 @@ public sealed partial class Engine
         pauseListeners.Compact();
     }
 
-    private void CallUpdates()
+    // Components started or stopped during the pass are picked up or skipped safely (see ComponentList).
+    private void CallAll(ComponentList list, ComponentCallbacks which)
     {
-        for (int i = 0; i < updates.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            Component? c = updates[i];
-            if (c is null)
-                continue;
-            try { c.Call(ComponentCallbacks.Update); }
-            catch (Exception e) { ReportError(e, c); }
+            Component? c = list[i];
+            if (c is not null)
+                Call(c, which);
         }
-        updates.Compact();
-    }
-
-    private void CallLateUpdates()
-    {
-        for (int i = 0; i < lateUpdates.Count; i++)
-        {
-            Component? c = lateUpdates[i];
-            if (c is null)
-                continue;
-            try { c.Call(ComponentCallbacks.LateUpdate); }
-            catch (Exception e) { ReportError(e, c); }
-        }
-        lateUpdates.Compact();
+        list.Compact();
     }
 
     private void RunPosted()
