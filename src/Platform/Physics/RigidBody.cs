@@ -157,8 +157,8 @@ public sealed class RigidBody : Component
 
     /// <summary>
     /// Takes the game's move back out of the velocity, keeping what the contacts did with it
-    /// except pushing against the move: a wall stops the body without sending it back, a slope
-    /// keeps lifting it. Then the body's place goes to the transform.
+    /// except pushing against the move: a wall stops the body without sending it back, and a
+    /// slope lifts it without leaving it any upward speed. Then the body's place goes to the transform.
     /// </summary>
     internal void AfterStep()
     {
@@ -170,7 +170,11 @@ public sealed class RigidBody : Component
                 KeepUnlessAgainst(change.X, moveVelocity.X),
                 KeepUnlessAgainst(change.Y, moveVelocity.Y),
                 KeepUnlessAgainst(change.Z, moveVelocity.Z));
-            b.Velocity = JitterConvert.ToJitter(gameVelocity + change);
+            Vector3 after = gameVelocity + change;
+            // A slope lifts the body while the move pushes it, as a place, not as speed: running
+            // off the top of a ramp must not launch it higher than it was already going.
+            after.Y = MathF.Min(after.Y, MathF.Max(gameVelocity.Y, 0f));
+            b.Velocity = JitterConvert.ToJitter(after);
         }
         Vector3 position = JitterConvert.ToVector3(b.Position);
         if (position != Transform.Position)

@@ -60,7 +60,9 @@ public sealed class GameMoveTests
         Assert.All(steps, s => Assert.True(s.Velocity.Z >= -1e-3f, $"pushed back at {s.Velocity.Z}"));
         for (int i = 1; i < steps.Count; i++)
             Assert.True(steps[i].Position.Z >= steps[i - 1].Position.Z - 1e-3f, $"moved back at step {i}");
-        Assert.True(steps.Max(s => s.Position.Y) - PhysicsScene.StandHeight >= rampTop - 0.05f, "not carried to the top of the ramp");
+        float peak = steps.Max(s => s.Position.Y) - PhysicsScene.StandHeight;
+        Assert.True(peak >= rampTop - 0.05f, "not carried to the top of the ramp");
+        Assert.True(peak <= rampTop + 0.3f, $"launched off the top of the ramp to {peak}");
         // Nothing was lost going up: the runner is as far as the game moved it.
         Assert.InRange(steps[^1].Position.Z, 28f, 30.5f);
     }
