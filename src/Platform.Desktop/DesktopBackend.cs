@@ -21,7 +21,7 @@ public sealed class DesktopBackend : IBackend
     private DesktopBackend(bool audioAvailable)
     {
         AudioAvailable = audioAvailable;
-        renderer = new DesktopRenderer();
+        renderer = new DesktopRenderer(audioAvailable);
     }
 
     public IInputSource Input => input;

@@ -8,13 +8,21 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly FrameTarget target = new();
     private readonly MeshPass meshes = new();
     private readonly LabelPass labels = new();
+    private readonly DesktopAudio audio;
     private bool disposed;
+
+    public DesktopRenderer(bool audioAvailable)
+    {
+        audio = new DesktopAudio(audioAvailable);
+    }
 
     public void Render(Engine engine)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         RenderWorld world = engine.Rendering;
+        // The frame's sound goes out with its picture.
+        audio.Sync(engine.Audio);
         if (target.Begin(width, height))
         {
             DrawSky(world.Settings, width, height);
@@ -38,6 +46,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         if (disposed)
             return;
         disposed = true;
+        audio.Dispose();
         meshes.Unload();
         labels.Unload();
         target.Unload();

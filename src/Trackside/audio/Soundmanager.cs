@@ -11,6 +11,10 @@ public sealed class Soundmanager : Component
     public SceneObject? falling_down;
     public SceneObject? moveRight;
     public SceneObject? moveLeft;
+    public SceneObject? dead;
+    public SceneObject? gameovesound;
+    public SceneObject? winSound;
+    public SceneObject? PlayAgian;
 
     protected override void Start() => soundmanager = this;
 
@@ -21,6 +25,16 @@ public sealed class Soundmanager : Component
     public void MoveRight() => PlayEffect(moveRight);
 
     public void MoveLeft() => PlayEffect(moveLeft);
+
+    public void Dead()
+    {
+        PlayEffect(dead);
+        PlayEffect(gameovesound);
+    }
+
+    public void Win() => PlayEffect(winSound);
+
+    public void PlayAgain() => PlayEffect(PlayAgian);
 
     /// <summary>Stored "Sound" 0 means effects on.</summary>
     private static bool EffectsOn => managerdata.manager is { } m && m.Sound() == 0;

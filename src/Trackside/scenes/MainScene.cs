@@ -39,6 +39,10 @@ public static partial class MainScene
         sounds.falling_down = Effect("falling_down", holder.Transform, SoundSynth.Swish("roll", 0.3f, 0.35f, 0.05f, 3));
         sounds.moveRight = Effect("moveRight", holder.Transform, SoundSynth.Swish("move right", 0.16f, 0.1f, 0.45f, 5));
         sounds.moveLeft = Effect("moveLeft", holder.Transform, SoundSynth.Swish("move left", 0.16f, 0.1f, 0.45f, 7));
+        sounds.dead = Effect("dead", holder.Transform, SoundSynth.Swish("crash", 0.45f, 0.6f, 0.02f, 9, 0.6f));
+        sounds.gameovesound = Effect("gameovesound", holder.Transform, SoundSynth.Sweep("game over", 520f, 130f, 0.9f));
+        sounds.winSound = Effect("winSound", holder.Transform, SoundSynth.Sweep("finish", 520f, 1040f, 0.6f));
+        sounds.PlayAgian = Effect("PlayAgian", holder.Transform, SoundSynth.Sweep("play again", 300f, 760f, 0.35f));
     }
 
     private static SceneObject Effect(string name, Transform parent, SoundClip clip)
