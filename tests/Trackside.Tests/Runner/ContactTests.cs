@@ -1,0 +1,98 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class ContactTests
+{
+    // A static block of the given tag standing on the track, its near face at z.
+    private static SceneObject Block(string tag, float x, float z, float bottom = MainScene.GroundTop, float height = 2.5f, float depth = 1f)
+    {
+        var block = new SceneObject(tag + " block") { Tag = tag };
+        block.Transform.Position = new Vector3(x, bottom + height / 2f, z + depth / 2f);
+        block.AddComponent<BoxCollider>().Size = new Vector3(2f, height, depth);
+        return block;
+    }
+
+    [Fact]
+    public void Running_into_a_deadly_face_ends_the_run()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        Block("die", 0f, runner.Position().Z + 4f);
+        engine.RunUntil(() => !Playermuving.isplay, 120);
+        Assert.False(Playermuving.isplay);
+        Assert.True(runner.animationPlayer!.GetBool("die"));
+        Assert.Equal(Vector3.Zero, runner.Velocity() with { Y = 0f });
+    }
+
+    [Theory]
+    [InlineData("high")]
+    [InlineData("jetpack")]
+    [InlineData("headstart")]
+    public void A_deadly_face_is_harmless_when_flying(string how)
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        float y = how == "high" ? 8f : MainScene.RunnerRestY;
+        Manageritem.baycoin = how == "jetpack";
+        Manageritem.baylongcoin = how == "headstart";
+        runner.rb!.UseGravity = false;
+        runner.Transform.Position = runner.Position() with { Y = y };
+        Block("die", 0f, runner.Position().Z + 3f, bottom: y - 1.5f, height: 3f);
+        engine.Run(60);
+        Assert.True(Playermuving.isplay);
+    }
+
+    [Fact]
+    public void A_crash_on_a_board_costs_the_board_and_a_second_crash_soon_after_is_ignored()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        managerdata.manager!.savevan(1);
+        runner.StartSequence(runner.delayfordestroiitemmain());
+        engine.Run(2);
+        Assert.True(Manageritem.van);
+
+        runner.StartSequence(runner.checkhaveitemvan());
+        runner.StartSequence(runner.checkhaveitemvan());
+        Assert.True(Playermuving.isplay);
+        engine.Run(15);
+        Assert.True(Manageritem.van, "the board stays for the first 0.31 s");
+        engine.Run(10);
+        Assert.False(Manageritem.van);
+        Assert.False(runner.van!.ActiveInHierarchy);
+        Assert.True(Playermuving.isplay);
+    }
+
+    [Fact]
+    public void A_side_hit_during_a_lane_change_sends_the_runner_back()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        // A train side in the +x lane, a little ahead, long enough to be met mid-change.
+        Block("ship", 2.5f, runner.Position().Z + 0.5f, height: 3f, depth: 20f);
+        runner.StartSequence(runner.Muvingleft());
+        engine.Run(60);
+        Assert.Equal(0f, runner.Position().X);
+        Assert.True(Playermuving.isplay);
+        Assert.Equal(0f, runner.Velocity().X);
+    }
+
+    [Fact]
+    public void A_side_hit_before_any_lane_change_only_stops_sideways()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        runner.rb!.Velocity = new Vector3(3f, 0f, 0f);
+        Block("ship", 1.8f, runner.Position().Z - 2f, height: 3f, depth: 10f);
+        engine.Run(20);
+        Assert.Equal(0f, runner.Velocity().X);
+        Assert.True(Playermuving.isplay);
+    }
+
+    [Fact]
+    public void Contacts_while_no_run_is_in_progress_change_nothing()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create(running: false);
+        Block("die", 0f, runner.Position().Z - 0.5f, height: 3f, depth: 1.5f);
+        engine.Run(20);
+        Assert.False(runner.animationPlayer!.GetBool("die"));
+    }
+}
