@@ -27,6 +27,7 @@ internal sealed class DesktopInput : IInputSource
         Vector2 p = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.SetPointer(down, new Vector2(p.X, state.ScreenHeight - p.Y));
+        state.ScrollDelta = Raylib.GetMouseWheelMove();
     }
 
     // The queue keeps presses that were released again before this frame looked (quick taps).

@@ -2,12 +2,13 @@ using Raylib_cs;
 
 namespace Platform.Desktop;
 
-/// <summary>Draws each frame: sky, the 3D scene through the main camera, then the labels on top.</summary>
+/// <summary>Draws each frame: sky, the 3D scene through the main camera, then the widgets and labels on top.</summary>
 internal sealed class DesktopRenderer : IRenderer, IDisposable
 {
     private readonly FrameTarget target = new();
     private readonly MeshPass meshes = new();
     private readonly LabelPass labels = new();
+    private readonly WidgetPass widgets = new();
     private readonly DesktopAudio audio;
     private bool disposed;
 
@@ -29,7 +30,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
             Camera? camera = world.MainCamera;
             if (camera is not null)
                 meshes.Draw(world, camera, width, height);
-            labels.Draw(world.Labels, width, height);
+            widgets.Draw(world, labels, width, height);
             target.End();
         }
         // Always present: ending the drawing is also where raylib reads the next frame's input.

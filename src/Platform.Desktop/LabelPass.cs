@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Platform.Desktop;
 
-/// <summary>Draws the text labels over the 3D view, lowest sort order first, in the bundled font.</summary>
+/// <summary>
+/// Draws text in the bundled font: the screen labels over the 3D view, lowest sort order first
+/// (interleaved with the canvases by <see cref="WidgetPass"/>), and the labels of widgets in their rectangles.
+/// </summary>
 internal sealed unsafe class LabelPass
 {
     private const int AtlasPixels = 64;
@@ -14,6 +17,7 @@ internal sealed unsafe class LabelPass
     private readonly Font font;
     private readonly bool builtInFont;
     private byte[] utf8 = new byte[256];
+    private int next;
 
     public LabelPass()
     {
@@ -23,12 +27,50 @@ internal sealed unsafe class LabelPass
             font = Raylib.GetFontDefault();
     }
 
-    public void Draw(List<TextLabel> labels, int width, int height)
+    /// <summary>Takes this frame's screen labels (those not on a widget), sorted, for <see cref="DrawBelow"/> and <see cref="DrawRest"/>.</summary>
+    public void Begin(List<TextLabel> labels)
     {
         SortInto(labels);
-        for (int i = 0; i < order.Count; i++)
-            DrawLabel(order[i], width, height);
+        next = 0;
+    }
+
+    /// <summary>Draws the screen labels not drawn yet whose sort order is below <paramref name="sortOrder"/>.</summary>
+    public void DrawBelow(int sortOrder, int width, int height)
+    {
+        while (next < order.Count && order[next].SortOrder < sortOrder)
+            DrawLabel(order[next++], width, height);
+    }
+
+    /// <summary>Draws the screen labels left and lets go of them.</summary>
+    public void DrawRest(int width, int height)
+    {
+        while (next < order.Count)
+            DrawLabel(order[next++], width, height);
         order.Clear();
+        next = 0;
+    }
+
+    /// <summary>Draws a widget's label in <paramref name="rect"/>: across by its alignment, centred up and down.</summary>
+    public void DrawInRect(TextLabel label, UiRect rect, float scale, float alpha, int height)
+    {
+        string text = label.Text;
+        float size = label.FontSize * scale;
+        Rgba c = UiColor.Tinted(label.Color, Rgba.White, alpha);
+        if (string.IsNullOrEmpty(text) || c.A == 0 || !(size > 0f))
+            return;
+        float spacing = builtInFont ? size / 10f : 0f;
+        fixed (byte* bytes = Encode(text))
+        {
+            Vector2 box = Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing);
+            float x = label.Align switch
+            {
+                TextAlign.Center => rect.X + (rect.Width - box.X) * 0.5f,
+                TextAlign.Right => rect.Right - box.X,
+                _ => rect.X,
+            };
+            float top = height - rect.Center.Y - box.Y * 0.5f;
+            Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(top)), size, spacing, new Color(c.R, c.G, c.B, c.A));
+        }
     }
 
     public void Unload()
@@ -44,6 +86,8 @@ internal sealed unsafe class LabelPass
         for (int i = 0; i < labels.Count; i++)
         {
             TextLabel label = labels[i];
+            if (label.GetComponent<RectTransform>() is not null)
+                continue;
             int at = order.Count;
             while (at > 0 && order[at - 1].SortOrder > label.SortOrder)
                 at--;

@@ -13,6 +13,9 @@ public sealed class InputState
     private readonly bool[] pressed = new bool[KeyCount];
     private readonly bool[] released = new bool[KeyCount];
 
+    /// <summary>How many frames of input have begun: tells readers whether this frame's input is in yet.</summary>
+    internal long Frames { get; private set; }
+
     public bool PointerDown { get; private set; }
 
     public bool PointerPressed { get; private set; }
@@ -20,6 +23,9 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
 
     public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Mouse wheel notches turned this frame, positive away from the player (scrolls a list up).</summary>
+    public float ScrollDelta { get; set; }
 
     public int ScreenWidth { get; set; } = 1280;
 
@@ -50,10 +56,12 @@ public sealed class InputState
     /// <summary>Clears this frame's presses and releases; held keys stay held.</summary>
     public void BeginFrame()
     {
+        Frames++;
         Array.Clear(pressed);
         Array.Clear(released);
         PointerPressed = false;
         PointerReleased = false;
+        ScrollDelta = 0f;
     }
 
     public void SetKey(Key key, bool isDown)

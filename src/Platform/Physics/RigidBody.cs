@@ -32,6 +32,7 @@ public sealed class RigidBody : Component
     private Quaternion lastRotation;
     private Vector3 gameVelocity;
     private Vector3 moveVelocity;
+    private Vector3 moveTarget;
 
     /// <summary>World units per second.</summary>
     public Vector3 Velocity
@@ -150,6 +151,7 @@ public sealed class RigidBody : Component
         if (delta.LengthSquared() < 1e-12f)
             return;
         moveVelocity = delta / dt;
+        moveTarget = target + gameVelocity * dt;
         if (b.MotionType == MotionType.Dynamic && mass > 0f)
             moveVelocity = LimitMove(dt, sweep);
         b.Velocity = JitterConvert.ToJitter(gameVelocity + moveVelocity);
@@ -175,6 +177,7 @@ public sealed class RigidBody : Component
             // off the top of a ramp must not launch it higher than it was already going.
             after.Y = MathF.Min(after.Y, MathF.Max(gameVelocity.Y, 0f));
             b.Velocity = JitterConvert.ToJitter(after);
+            LandExactlyWhereMoved(b);
         }
         Vector3 position = JitterConvert.ToVector3(b.Position);
         if (position != Transform.Position)
@@ -182,6 +185,18 @@ public sealed class RigidBody : Component
         lastPosition = Transform.Position;
         lastRotation = Transform.Rotation;
     }
+
+    // Turning a move into a speed and back loses the last bits: where nothing got in the way, the
+    // body ends exactly where the game put it (a lane centre stays -2.5, not -2.4999998).
+    private void LandExactlyWhereMoved(JBody b)
+    {
+        Vector3 p = JitterConvert.ToVector3(b.Position);
+        Vector3 exact = new(Near(p.X, moveTarget.X), Near(p.Y, moveTarget.Y), Near(p.Z, moveTarget.Z));
+        if (exact != p)
+            b.Position = JitterConvert.ToJitter(exact);
+    }
+
+    private static float Near(float actual, float wanted) => MathF.Abs(actual - wanted) < 1e-4f ? wanted : actual;
 
     private Vector3 LimitMove(float dt, GameMoveSweep sweep)
     {

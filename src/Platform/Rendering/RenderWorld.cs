@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>Everything the backend draws: the visible mesh renderers, cameras, lights, labels and settings.</summary>
+/// <summary>Everything the backend draws: the visible mesh renderers, cameras, lights, labels, widgets and settings.</summary>
 public sealed class RenderWorld
 {
     private readonly List<MeshRenderer> renderers = new();
@@ -14,6 +14,9 @@ public sealed class RenderWorld
     public List<TextLabel> Labels { get; } = new();
 
     public RenderSettings Settings { get; set; } = new();
+
+    /// <summary>The canvases of widgets, their layout and their pointer routing.</summary>
+    internal UiSystem Ui { get; } = new();
 
     public Camera? MainCamera
     {

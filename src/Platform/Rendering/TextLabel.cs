@@ -5,6 +5,10 @@ namespace Platform;
 /// <summary>
 /// Text drawn over the 3D view. Its place is <see cref="Anchor"/> (a fraction of the screen,
 /// (0, 0) bottom-left) plus <see cref="Offset"/> in pixels, y up, so it stays put when the window is resized.
+/// On a widget (an object with a <see cref="RectTransform"/> under a <see cref="Canvas"/>) it is
+/// drawn with its canvas instead, inside the widget's rectangle: placed by <see cref="Align"/>
+/// across, centred up and down, its font size and colour following the widget's scale and alpha;
+/// <see cref="Anchor"/>, <see cref="Offset"/> and <see cref="SortOrder"/> are not used there.
 /// </summary>
 public sealed class TextLabel : Component
 {

@@ -64,6 +64,129 @@ public sealed class DesktopWindowTests
         Assert.Equal(new Vector2(100, Height - 200), recorder.PointerPressedAt);
     }
 
+    [Fact]
+    public void DrawsAPanelWithWidgetsAndAClickOnItsButtonFiresTheHandler()
+    {
+        if (!WindowAvailable())
+            return;
+        string shot = Path.Combine(Path.GetTempPath(), "trackside-window-" + Guid.NewGuid().ToString("N"), "frame.png");
+        Engine engine = NewEngine();
+        Button button = BuildWidgetPanel();
+        int clicks = 0;
+        button.OnClick += () => clicks++;
+        int frame = 0;
+        // The button's centre is at (790, 280) from the bottom-left: 440 from the top.
+        var log = RunWindow(engine, new RunOptions
+        {
+            MaxFrames = 12,
+            ScreenshotPath = shot,
+            AfterFrame = _ =>
+            {
+                frame++;
+                if (frame == 3)
+                {
+                    Play(7, 790, 440);
+                    Play(6, (int)MouseButton.Left);
+                }
+                if (frame == 5)
+                    Play(5, (int)MouseButton.Left);
+            },
+        });
+
+        Assert.DoesNotContain(log, line => line.Level == LogLevel.Error);
+        Assert.Equal(1, clicks);
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Color panel = Raylib.GetImageColor(image, 400, 200);
+            Color inButton = Raylib.GetImageColor(image, 680, 440);
+            Color fill = Raylib.GetImageColor(image, 500, 262);
+            Color corner = Raylib.GetImageColor(image, 341, 141);
+            Assert.True(panel.B > panel.R + 30, $"the dark blue panel should cover the middle; got {panel}");
+            Assert.True(inButton.G > 150 && inButton.R < 120, $"the green button should show; got {inButton}");
+            Assert.True(fill.R > 200 && fill.G > 150 && fill.B < 100, $"the slider's fill should show; got {fill}");
+            Assert.True(Math.Abs(corner.R - panel.R) + Math.Abs(corner.G - panel.G) + Math.Abs(corner.B - panel.B) > 40, $"the panel's corner should be rounded off; got {corner} against {panel}");
+            Assert.True(CountWhite(image, 340, 940, 140, 240) > 100, "the title text should be drawn");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Directory.Delete(Path.GetDirectoryName(shot)!, true);
+        }
+    }
+
+    // A 600x440 panel in the middle of the screen: title, a slider at 60 %, a list clipped to its view, a green button and icons on the right.
+    private static Button BuildWidgetPanel()
+    {
+        var camera = new SceneObject("camera");
+        camera.AddComponent<Camera>();
+        Canvas canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        RectTransform panel = RectTransform.Create("panel", canvas.Transform).Place(new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(600f, 440f));
+        panel.SceneObject.AddComponent<Panel>().Duration = 0f;
+        UiImage back = panel.SceneObject.AddComponent<UiImage>();
+        back.Color = new Rgba(20, 30, 70, 235);
+        back.CornerRadius = 28f;
+        TextLabel title = RectTransform.Create("title", panel.Transform).Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -20f), new(560f, 70f)).SceneObject.AddComponent<TextLabel>();
+        title.Text = "PAUSED 3";
+        title.FontSize = 56f;
+        title.Align = TextAlign.Center;
+
+        RectTransform bar = RectTransform.Create("bar", panel.Transform).Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -110f), new(400f, 24f));
+        UiImage track = bar.SceneObject.AddComponent<UiImage>();
+        track.Color = new Rgba(255, 255, 255, 60);
+        track.CornerRadius = 12f;
+        Slider slider = bar.SceneObject.AddComponent<Slider>();
+        RectTransform fillAt = RectTransform.Create("fill", bar.Transform).Fill();
+        UiImage fill = fillAt.SceneObject.AddComponent<UiImage>();
+        fill.Color = new Rgba(250, 190, 40);
+        fill.CornerRadius = 12f;
+        slider.Fill = fill;
+        slider.MaxValue = 100f;
+        slider.Value = 60f;
+
+        RectTransform viewAt = RectTransform.Create("list", panel.Transform).Place(new(0f, 0f), new(0f, 0f), new(30f, 30f), new(200f, 220f));
+        viewAt.SceneObject.AddComponent<UiImage>().Color = new Rgba(0, 0, 0, 90);
+        ScrollView view = viewAt.SceneObject.AddComponent<ScrollView>();
+        RectTransform content = RectTransform.Create("rows", viewAt.Transform);
+        LayoutGroup rows = content.SceneObject.AddComponent<LayoutGroup>();
+        rows.FitContent = true;
+        rows.StretchChildren = true;
+        rows.Padding = 8f;
+        rows.Spacing = 6f;
+        view.Content = content;
+        for (int i = 0; i < 6; i++)
+        {
+            RectTransform row = RectTransform.Create("row", content.Transform).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new(0f, 48f));
+            UiImage rowImage = row.SceneObject.AddComponent<UiImage>();
+            rowImage.Color = new Rgba(90, 110, 200);
+            rowImage.CornerRadius = 10f;
+            TextLabel rowText = RectTransform.Create("text", row.Transform).Fill(12f).SceneObject.AddComponent<TextLabel>();
+            rowText.Text = "ROW " + i;
+            rowText.FontSize = 26f;
+        }
+
+        RectTransform buttonAt = RectTransform.Create("resume", panel.Transform).Place(new(1f, 0f), new(1f, 0f), new(-30f, 100f), new(240f, 80f));
+        UiImage buttonImage = buttonAt.SceneObject.AddComponent<UiImage>();
+        buttonImage.Color = new Rgba(30, 170, 80);
+        buttonImage.GradientTop = new Rgba(90, 230, 120);
+        buttonImage.CornerRadius = 40f;
+        Button button = buttonAt.SceneObject.AddComponent<Button>();
+        TextLabel label = RectTransform.Create("label", buttonAt.Transform).Fill().SceneObject.AddComponent<TextLabel>();
+        label.Text = "RESUME";
+        label.FontSize = 40f;
+        label.Align = TextAlign.Center;
+
+        ImageShape[] icons = [ImageShape.PauseIcon, ImageShape.PlayIcon, ImageShape.CloseIcon, ImageShape.Circle];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            RectTransform iconAt = RectTransform.Create("icon", panel.Transform).Place(new(1f, 0f), new(1f, 0f), new(-30f - 60f * i, 30f), new(40f, 40f));
+            UiImage icon = iconAt.SceneObject.AddComponent<UiImage>();
+            icon.Shape = icons[i];
+            icon.Color = new Rgba(255, 255, 255, 220);
+        }
+        return button;
+    }
+
     // After frame 2: Left held and the mouse pressed at (100, 200) from the top-left; after 4: both let go; after 6: Left tapped within one frame.
     private static void Inject(int frame)
     {

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Draws the canvases of widgets over the 3D view: canvases by sort order, in each parents before
+/// children and siblings in order, scroll views clipped; the screen labels go in between by their
+/// own sort order. Raylib's 2D shapes, y measured down from the top.
+/// </summary>
+internal sealed class WidgetPass
+{
+    private const int CornerSegments = 8;
+    private UiRect screen;
+    private UiRect scissor;
+    private bool scissorOn;
+    private int screenHeight;
+
+    public void Draw(RenderWorld world, LabelPass labels, int width, int height)
+    {
+        UiSystem ui = world.Ui;
+        ui.Layout(width, height);
+        screen = new UiRect(0f, 0f, width, height);
+        screenHeight = height;
+        labels.Begin(world.Labels);
+        IReadOnlyList<RectTransform> nodes = ui.Nodes;
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            RectTransform node = nodes[i];
+            if (node.GetComponent<Canvas>() is { } canvas && node.Canvas == canvas)
+            {
+                SetClip(screen);
+                labels.DrawBelow(canvas.SortOrder, width, height);
+            }
+            DrawNode(node, labels);
+        }
+        SetClip(screen);
+        labels.DrawRest(width, height);
+    }
+
+    private void DrawNode(RectTransform node, LabelPass labels)
+    {
+        UiRect r = node.Rect;
+        if (node.TreeAlpha <= 0f || r.Width <= 0f || r.Height <= 0f)
+            return;
+        SetClip(node.Clip);
+        if (node.GetComponent<UiImage>() is { Enabled: true } image)
+        {
+            Rgba tint = node.GetComponent<Button>() is { Enabled: true } button ? button.Tint : Rgba.White;
+            DrawImage(image, r, node.TreeScale, UiColor.Tinted(image.Color, tint, node.TreeAlpha), tint, node.TreeAlpha);
+        }
+        if (node.GetComponent<TextLabel>() is { Enabled: true } label)
+            labels.DrawInRect(label, r, node.TreeScale, node.TreeAlpha, screenHeight);
+    }
+
+    private void DrawImage(UiImage image, UiRect r, float scale, Rgba color, Rgba tint, float alpha)
+    {
+        if (color.A == 0 || image.FillAmount <= 0f)
+            return;
+        // Raylib's rectangle: top-left corner, y down.
+        var rec = new Rectangle(r.X, screenHeight - r.Top, r.Width * image.FillAmount, r.Height);
+        Color c = ToRaylib(color);
+        switch (image.Shape)
+        {
+            case ImageShape.Circle:
+                Raylib.DrawEllipse((int)MathF.Round(rec.X + rec.Width * 0.5f), (int)MathF.Round(rec.Y + rec.Height * 0.5f), rec.Width * 0.5f, rec.Height * 0.5f, c);
+                break;
+            case ImageShape.PlayIcon:
+                Raylib.DrawTriangle(new Vector2(rec.X, rec.Y), new Vector2(rec.X, rec.Y + rec.Height), new Vector2(rec.X + rec.Width, rec.Y + rec.Height * 0.5f), c);
+                break;
+            case ImageShape.PauseIcon:
+                float bar = rec.Width * 0.34f;
+                Raylib.DrawRectangleRec(new Rectangle(rec.X, rec.Y, bar, rec.Height), c);
+                Raylib.DrawRectangleRec(new Rectangle(rec.X + rec.Width - bar, rec.Y, bar, rec.Height), c);
+                break;
+            case ImageShape.CloseIcon:
+                float thick = MathF.Min(rec.Width, rec.Height) * 0.16f;
+                Raylib.DrawLineEx(new Vector2(rec.X, rec.Y), new Vector2(rec.X + rec.Width, rec.Y + rec.Height), thick, c);
+                Raylib.DrawLineEx(new Vector2(rec.X, rec.Y + rec.Height), new Vector2(rec.X + rec.Width, rec.Y), thick, c);
+                break;
+            default:
+                DrawRectangle(image, rec, scale, c, tint, alpha);
+                break;
+        }
+    }
+
+    private static void DrawRectangle(UiImage image, Rectangle rec, float scale, Color c, Rgba tint, float alpha)
+    {
+        float half = MathF.Min(rec.Width, rec.Height) * 0.5f;
+        float radius = half > 0f ? MathF.Min(image.CornerRadius * scale, half) : 0f;
+        if (image.GradientTop is Rgba top)
+            DrawGradient(rec, radius, ToRaylib(UiColor.Tinted(top, tint, alpha)), c);
+        else if (radius < 0.5f)
+            Raylib.DrawRectangleRec(rec, c);
+        else
+            Raylib.DrawRectangleRounded(rec, radius / half, CornerSegments, c);
+    }
+
+    // Raylib has no rounded gradient: the rounded rows at the top and bottom one pixel row at a
+    // time, each in its own colour and inset by the corner's curve, the straight part in between.
+    private static void DrawGradient(Rectangle rec, float radius, Color top, Color bottom)
+    {
+        int x = (int)MathF.Round(rec.X), y = (int)MathF.Round(rec.Y);
+        int w = (int)MathF.Round(rec.Width), h = (int)MathF.Round(rec.Height);
+        if (w <= 0 || h <= 0)
+            return;
+        int r = Math.Min((int)MathF.Round(radius), Math.Min(w, h) / 2);
+        for (int i = 0; i < r; i++)
+        {
+            float dy = r - (i + 0.5f);
+            int inset = (int)MathF.Round(r - MathF.Sqrt(r * r - dy * dy));
+            Raylib.DrawRectangle(x + inset, y + i, w - 2 * inset, 1, Mix(top, bottom, (i + 0.5f) / h));
+            Raylib.DrawRectangle(x + inset, y + h - 1 - i, w - 2 * inset, 1, Mix(top, bottom, (h - 0.5f - i) / h));
+        }
+        if (h - 2 * r > 0)
+            Raylib.DrawRectangleGradientV(x, y + r, w, h - 2 * r, Mix(top, bottom, (float)r / h), Mix(top, bottom, (float)(h - r) / h));
+    }
+
+    private static Color Mix(Color a, Color b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t),
+        (byte)(a.G + (b.G - a.G) * t),
+        (byte)(a.B + (b.B - a.B) * t),
+        (byte)(a.A + (b.A - a.A) * t));
+
+    // Scissor only when the clip is smaller than the screen; raylib measures it from the top-left.
+    private void SetClip(UiRect clip)
+    {
+        bool needed = clip != screen;
+        if (needed == scissorOn && (!needed || clip == scissor))
+            return;
+        if (scissorOn)
+            Raylib.EndScissorMode();
+        scissorOn = needed;
+        scissor = clip;
+        if (needed)
+        {
+            int x = (int)MathF.Floor(clip.X), top = (int)MathF.Floor(screenHeight - clip.Top);
+            Raylib.BeginScissorMode(x, top, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+    }
+
+    private static Color ToRaylib(Rgba c) => new(c.R, c.G, c.B, c.A);
+}

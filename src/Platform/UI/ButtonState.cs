@@ -1,0 +1,10 @@
+namespace Platform;
+
+/// <summary>The look a <see cref="Button"/> has this frame.</summary>
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
