@@ -13,6 +13,7 @@ public sealed class LaunchOptions
           --fixed-dt S         seconds per frame (headless default 1/60)
           --seed N             seed of the game's random numbers
           --screenshot FILE    save the last frame as PNG before quitting (window only)
+          --autoplay           a built-in pilot starts runs and steers
           --record FILE        write every frame's time step and input to FILE
           --replay FILE        feed back a recording (same seed and settings give the same run)
           --stats              print one closing line of figures
@@ -35,6 +36,8 @@ public sealed class LaunchOptions
 
     public string? RecordPath { get; private set; }
 
+    public bool Autoplay { get; private set; }
+
     public string? ReplayPath { get; private set; }
 
     public bool Help { get; private set; }
@@ -51,6 +54,7 @@ public sealed class LaunchOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--stats": o.Stats = true; break;
+                case "--autoplay": o.Autoplay = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 using Platform.Desktop;
 
@@ -39,22 +40,27 @@ public static class Program
         var engine = new Engine(settings, seed, device);
         GameScenes.Register(engine.Scenes);
 
-        using IBackend? backend = OpenBackend(options);
+        using IBackend? backend = OpenBackend(options, seed);
         if (backend is null)
             return 2;
         engine.Scenes.Load(MainScene.Name);
+        int coinsBefore = settings.GetInt("coin");
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            AfterFrame = static _ => RunTally.Observe(),
         });
         settings.Flush();
         if (options.Stats)
-            Console.WriteLine("stats: " + stats.ToLine());
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"stats: {stats.ToLine()} runs={RunTally.Runs} score={RunTally.BestScore} coins={settings.GetInt("coin") - coinsBefore}"));
+        }
         return engine.ErrorCount == 0 ? 0 : 3;
     }
 
-    private static IBackend? OpenBackend(LaunchOptions options)
+    private static IBackend? OpenBackend(LaunchOptions options, int seed)
     {
         InputReplay? replay = null;
         if (options.ReplayPath is { } replayPath && (replay = InputReplay.Load(replayPath)) is null)
@@ -62,6 +68,7 @@ public static class Program
         IBackend inner = OpenDevice(options);
         if (replay is not null)
             return new AdaptedBackend(inner, replay, replay.NextFrameSeconds);
+        IInputSource input = options.Autoplay ? new AutoPilot(inner.Input, seed) : inner.Input;
         if (options.RecordPath is { } recordPath)
         {
             StreamWriter? file = OpenRecording(recordPath);
@@ -70,9 +77,9 @@ public static class Program
                 inner.Dispose();
                 return null;
             }
-            return new AdaptedBackend(inner, new InputRecorder(inner.Input, file), FixedFrame(options));
+            return new AdaptedBackend(inner, new InputRecorder(input, file), FixedFrame(options));
         }
-        return FixedFrame(options) is { } fixedFrame ? new AdaptedBackend(inner, null, fixedFrame) : inner;
+        return new AdaptedBackend(inner, input, FixedFrame(options));
     }
 
     private static IBackend OpenDevice(LaunchOptions options)

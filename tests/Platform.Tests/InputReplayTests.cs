@@ -49,32 +49,28 @@ public sealed class InputReplayTests
         Assert.True(replay.Finished);
     }
 
-    [Fact]
-    public void Unreadable_lines_are_skipped_and_a_missing_file_is_reported()
+    [Theory]
+    [InlineData("f 2 NaN")]
+    [InlineData("f 2 0.0166 kd NoSuchKey")]
+    [InlineData("f 2 0.0166 pd 1")]
+    [InlineData("garbage")]
+    public void A_damaged_line_stops_the_load_and_names_the_line(string damaged)
     {
         using var dir = new TempDir();
         string path = dir.File("bad.txt");
-        File.WriteAllLines(path, new[]
-        {
-            InputRecorder.Header,
-            "f 1 0.0166 kd Left",
-            "f 2 NaN",
-            "f 3 0.0166 kd NoSuchKey",
-            "f 4 0.0166 pd 1",
-            "garbage",
-            "f 5 0.0166 ku Left",
-        });
-        var warnings = new List<string>();
-        Log.Sink = (level, m) => { if (level == LogLevel.Warning) warnings.Add(m); };
+        File.WriteAllLines(path, new[] { InputRecorder.Header, "f 1 0.0166 kd Left", damaged, "f 3 0.0166 ku Left" });
+        var errors = new List<string>();
+        Log.Sink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
         try
         {
-            Assert.Equal(2, InputReplay.Load(path)!.FrameCount);
+            Assert.Null(InputReplay.Load(path));
             Assert.Null(InputReplay.Load(dir.File("missing.txt")));
         }
         finally
         {
             Log.Sink = null;
         }
-        Assert.Contains(warnings, w => w.Contains("4 unreadable", StringComparison.Ordinal));
+        Assert.Contains("line 3", errors[0], StringComparison.Ordinal);
+        Assert.Equal(2, errors.Count);
     }
 }

@@ -39,5 +39,21 @@ internal static class GameWorld
         Manageritem.van = false;
         Manageritem.baylongcoin = false;
         Manageritem.box = false;
+        RunTally.Runs = 0;
+        RunTally.BestScore = 0;
+        Makesupway.makemap = null;
+        Makesupway.checkshowx = 100f;
+        Makesupway.isnewgame = false;
+        Makesupway.backtobehigh = 1f;
+        Perencamera.managerscen = null;
+        Perencamera.heightDamping = 2f;
+        Perencamera.heightDamping2 = 3f;
+        Perencamera.isfolowwenstartnew = false;
+        Camerafolow.camfolowplayer = null;
+        Camerafolow.speed = 1.5f;
+        folow.distance = 7f;
+        folow.height1 = 0f;
+        Makeship.makeshipinstan = null;
+        mapitro.instance = null;
     }
 }

@@ -144,6 +144,9 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>Adds every active object with this tag to <paramref name="into"/> (a list the caller reuses each frame).</summary>
+    public static void FindObjectsWithTag(string tag, List<SceneObject> into) => Engine.Current.FindAllWithTag(tag, into);
+
     /// <summary>The first active object with this name, or null.</summary>
     public static SceneObject? Find(string name) => Engine.Current.FindByName(name);
 

@@ -5,7 +5,8 @@ namespace Platform;
 
 /// <summary>
 /// Feeds back a recording made by <see cref="InputRecorder"/>: each frame gets the recorded
-/// time step and input changes. Lines it cannot read are reported once and skipped.
+/// time step and input changes. A line it cannot read stops the load with a message naming it:
+/// a damaged recording would replay a different run.
 /// </summary>
 public sealed class InputReplay : IInputSource
 {
@@ -20,7 +21,7 @@ public sealed class InputReplay : IInputSource
 
     public bool Finished => next >= frames.Count;
 
-    /// <summary>Reads a recording; null (and a log line) if the file cannot be read at all.</summary>
+    /// <summary>Reads a recording; null (and a log line naming the file and line) if it cannot be read or a line is damaged.</summary>
     public static InputReplay? Load(string path)
     {
         string[] lines;
@@ -34,16 +35,17 @@ public sealed class InputReplay : IInputSource
             return null;
         }
         var replay = new InputReplay();
-        int bad = 0;
-        foreach (string l in lines)
+        for (int n = 0; n < lines.Length; n++)
         {
+            string l = lines[n];
             if (l.Length == 0 || l[0] == '#')
                 continue;
             if (!replay.TryAdd(l))
-                bad++;
+            {
+                Log.Error($"recording '{path}', line {n + 1}: cannot read \"{Shorten(l)}\"; expected \"f <frame> <seconds> [events]\"");
+                return null;
+            }
         }
-        if (bad > 0)
-            Log.Warn($"recording '{path}': {bad} unreadable line(s) skipped");
         return replay;
     }
 
@@ -58,6 +60,8 @@ public sealed class InputReplay : IInputSource
             e.ApplyTo(state);
         next++;
     }
+
+    private static string Shorten(string line) => line.Length <= 80 ? line : line[..80] + "...";
 
     private bool TryAdd(string text)
     {

@@ -15,6 +15,7 @@ public sealed class Soundmanager : Component
     public SceneObject? gameovesound;
     public SceneObject? winSound;
     public SceneObject? PlayAgian;
+    public SceneObject? rung;
 
     protected override void Start() => soundmanager = this;
 
@@ -35,6 +36,8 @@ public sealed class Soundmanager : Component
     public void Win() => PlayEffect(winSound);
 
     public void PlayAgain() => PlayEffect(PlayAgian);
+
+    public void Playruang() => PlayEffect(rung);
 
     /// <summary>Stored "Sound" 0 means effects on.</summary>
     private static bool EffectsOn => managerdata.manager is { } m && m.Sound() == 0;

@@ -239,21 +239,26 @@ public sealed partial class Playermuving
             capsule.Enabled = on;
     }
 
-    // Links to the cameras and the track builder, filled in as those land.
-    private void ShakeCamera()
+    private static void ShakeCamera()
     {
+        if (Camerafolow.camfolowplayer is { } cam)
+            cam.StartSequence(cam.Effect());
     }
 
-    private void BoardLossEffect()
+    private static void BoardLossEffect() => Camerafolow.camfolowplayer?.Intanceectff();
+
+    private static void SetRunCameraHeight(float height)
     {
+        if (Perencamera.managerscen is { } runCamera)
+            runCamera.height = height;
     }
 
-    private void SetRunCameraHeight(float height)
+    // The rewind clears the obstacles ahead and lets the run go on shortly after.
+    private static void RewindAfterBoardCrash()
     {
-    }
-
-    private void RewindAfterBoardCrash()
-    {
-        isplay = true;
+        if (Makesupway.makemap is { } track)
+            track.StartSequence(track.MuvingbackAllemtyWenhaveitemVan(true));
+        else
+            isplay = true;
     }
 }

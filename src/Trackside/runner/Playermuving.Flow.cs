@@ -11,6 +11,7 @@ public sealed partial class Playermuving
     /// <summary>Puts the runner in the middle lane for the run and the model in its running pose.</summary>
     public void intheplaysceenmain()
     {
+        RunTally.Runs++;
         Vector3 p = Transform.Position;
         Transform.Position = new Vector3(0f, 0.8f, p.Z);
         posisonanimation = Transform.Position - new Vector3(0f, 1f, 0f);
@@ -75,12 +76,4 @@ public sealed partial class Playermuving
 
     public void jupamin() => SetAnim("jump", true);
 
-    /// <summary>Starts a practice run from the menu: the run flow that sets the speed comes later.</summary>
-    internal void StartRunFromMenu()
-    {
-        muvingtomodelonthestart();
-        intheplaysceenmain();
-        speedmuving = 15f;
-        isplay = true;
-    }
 }

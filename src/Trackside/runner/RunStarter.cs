@@ -2,12 +2,12 @@ using Platform;
 
 namespace Trackside;
 
-/// <summary>Enter starts a run from the menu, so the runner can be played before the menus exist.</summary>
+/// <summary>Enter starts the run opening from the menu, so the game can be played before the menus exist.</summary>
 public sealed class RunStarter : Component
 {
     protected override void Update()
     {
-        if (!Playermuving.isplay && Playermuving.player is { } runner && Input.GetKeyDown(Key.Enter))
-            runner.StartRunFromMenu();
+        if (!Playermuving.isplay && Input.GetKeyDown(Key.Enter))
+            Perencamera.managerscen?.GetComponent<RunOpening>()?.Begin();
     }
 }

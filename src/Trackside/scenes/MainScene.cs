@@ -19,8 +19,8 @@ public static partial class MainScene
         BuildLight();
         Playermuving runner = BuildRunner();
         BuildControls();
-        BuildGround();
-        BuildCamera(runner.Transform);
+        BuildTrack();
+        BuildCameras(runner);
     }
 
     private static void BuildControls()
@@ -42,6 +42,7 @@ public static partial class MainScene
         sounds.dead = Effect("dead", holder.Transform, SoundSynth.Swish("crash", 0.45f, 0.6f, 0.02f, 9, 0.6f));
         sounds.gameovesound = Effect("gameovesound", holder.Transform, SoundSynth.Sweep("game over", 520f, 130f, 0.9f));
         sounds.winSound = Effect("winSound", holder.Transform, SoundSynth.Sweep("finish", 520f, 1040f, 0.6f));
+        sounds.rung = Effect("rung", holder.Transform, SoundSynth.Swish("rumble", 0.5f, 0.04f, 0.01f, 13, 0.7f));
         sounds.PlayAgian = Effect("PlayAgian", holder.Transform, SoundSynth.Sweep("play again", 300f, 760f, 0.35f));
     }
 
@@ -52,36 +53,10 @@ public static partial class MainScene
         return effect;
     }
 
-    private static void BuildCamera(Transform runner)
-    {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = runner.Position + ChaseCamera.Offset;
-        Camera camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.FarClip = 400f;
-        cam.AddComponent<ChaseCamera>().Target = runner;
-    }
-
     private static void BuildLight()
     {
         var sun = new SceneObject("Directional Light");
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<DirectionalLight>();
-    }
-
-    private static void BuildGround()
-    {
-        var looper = new SceneObject("ground").AddComponent<GroundLooper>();
-        for (int i = 0; i < GroundLooper.PieceCount; i++)
-        {
-            var piece = new SceneObject("groundpiece", looper.Transform);
-            piece.Transform.Position = new Vector3(0f, GroundTop, GroundLooper.PieceLength * (i - 1));
-            BoxCollider floor = piece.AddComponent<BoxCollider>();
-            floor.Size = new Vector3(10f, 1f, GroundLooper.PieceLength);
-            floor.Center = new Vector3(0f, -0.5f, GroundLooper.PieceLength / 2f);
-            floor.IsGround = true;
-            piece.AddComponent<MeshRenderer>().Mesh = TrackArt.GroundPiece(GroundLooper.PieceLength);
-            looper.Pieces.Add(piece.Transform);
-        }
     }
 }

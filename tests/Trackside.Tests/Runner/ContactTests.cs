@@ -54,8 +54,8 @@ public sealed class ContactTests
 
         runner.StartSequence(runner.checkhaveitemvan());
         runner.StartSequence(runner.checkhaveitemvan());
-        Assert.True(Playermuving.isplay);
         engine.Run(15);
+        Assert.True(Playermuving.isplay, "the rewind lets the run go on");
         Assert.True(Manageritem.van, "the board stays for the first 0.31 s");
         engine.Run(10);
         Assert.False(Manageritem.van);

@@ -1,0 +1,38 @@
+using Platform;
+
+namespace Trackside;
+
+/// <summary>
+/// Starts a run from the menu the way the play control will: the intro camera swings round,
+/// half a second later the runner sets off at speed 5, and the swing's event starts the run
+/// camera, whose ramp then lifts the speed to 16.
+/// </summary>
+public sealed class RunOpening : Component
+{
+    public Animator? amin;
+
+    private bool started;
+
+    public void Begin()
+    {
+        if (started)
+            return;
+        started = true;
+        StartSequence(Opening());
+    }
+
+    private IEnumerator<Wait> Opening()
+    {
+        if (amin is not null)
+        {
+            amin.Enabled = true;
+            amin.SetBool("play", true);
+        }
+        folow.distance = 10f;
+        yield return Wait.Seconds(0.5f);
+        Playermuving.speedmuving = 5f;
+        Playermuving.isplay = true;
+        Playermuving.player?.muvingtomodelonthestart();
+        amin?.SetBool("again", false);
+    }
+}

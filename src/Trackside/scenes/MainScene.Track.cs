@@ -1,0 +1,111 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside;
+
+// Where the endless railway is built: the track builder, its segments, and the templates of
+// everything it lays on the track (obstacles, coins, pickups).
+public static partial class MainScene
+{
+    // Where the segments of the cycle wait before their first step: far behind the start and the pools.
+    private const float SegmentsWaitZ = -2000f;
+
+    /// <summary>
+    /// The track builder with its five segments, its 40-unit piece and every template it copies.
+    /// The builder lays the starting track itself when it starts.
+    /// </summary>
+    internal static Makesupway BuildTrack()
+    {
+        var holder = new SceneObject("makesupway");
+        Makesupway builder = holder.AddComponent<Makesupway>();
+        builder.makesupway = holder;
+        builder.makesupwaymap3 = new ObjectTemplate("makesupwaymap3", () => Stretch("makesupwaymap3", Makesupway.PieceLength, 5));
+        builder.Map1 = WaitingSegment(Stretch("Map1", Makesupway.SegmentLength, 0), 0);
+        builder.Map2 = WaitingSegment(Stretch("Map2", Makesupway.SegmentLength, 1), 1);
+        builder.Map6hamcho = WaitingSegment(Stretch("Map6hamcho", Makesupway.SegmentLength, 2), 2);
+        builder.Map5 = WaitingSegment(Stretch("Map5", Makesupway.SegmentLength, 3), 3);
+        builder.Map4 = WaitingSegment(TunnelSegment("Map4"), 4);
+        // The stretch behind the start line, where the runner waits in the menu; it never moves.
+        Stretch("mainmap", Makesupway.SegmentLength, 4).Transform.Position = new Vector3(0f, 0f, -Makesupway.SegmentLength);
+        SetObstacleTemplates(builder);
+        SetPickupTemplates(builder);
+        return builder;
+    }
+
+    private static SceneObject WaitingSegment(SceneObject segment, int index)
+    {
+        segment.Transform.Position = new Vector3(0f, 0f, SegmentsWaitZ - 100f * index);
+        segment.SetActive(false);
+        return segment;
+    }
+
+    // A stretch of railway from its origin to +length: one flush, one-sided ground box under the three lanes.
+    private static SceneObject Stretch(string name, float length, int look)
+    {
+        var segment = new SceneObject(name);
+        var ground = new SceneObject("ground", segment.Transform);
+        ground.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
+        BoxCollider floor = ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(24f, 1f, length);
+        floor.Center = new Vector3(0f, -0.5f, length / 2f);
+        floor.IsGround = true;
+        ground.AddComponent<MeshRenderer>().Mesh = TrackArt.GroundPiece(length);
+        var scenery = new SceneObject("scenery", segment.Transform);
+        scenery.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
+        scenery.AddComponent<MeshRenderer>().Mesh = TrackArt.Stretch(length, look);
+        return segment;
+    }
+
+    // The special segment: a tunnel; inside it the run camera goes low and a few coins are laid.
+    private static SceneObject TunnelSegment(string name)
+    {
+        const float tunnelStart = 10f;
+        float length = Makesupway.SegmentLength;
+        SceneObject segment = Stretch(name, length, 4);
+        var tunnel = new SceneObject("tunnel", segment.Transform);
+        tunnel.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
+        tunnel.AddComponent<MeshRenderer>().Mesh = TrackArt.Tunnel(length, tunnelStart);
+        var zone = new SceneObject("backmap", segment.Transform) { Tag = "backmap" };
+        BoxCollider inside = zone.AddComponent<BoxCollider>();
+        inside.IsTrigger = true;
+        inside.Center = new Vector3(0f, 3f, (tunnelStart + length) / 2f);
+        inside.Size = new Vector3(9f, 6f, length - tunnelStart);
+        return segment;
+    }
+
+    private static void SetPickupTemplates(Makesupway builder)
+    {
+        builder.makeitemcoin = new ObjectTemplate("coin", Coin);
+        builder.makeitemhutcoin = PickupTemplate("makeitemhutcoin", "namcham");
+        builder.makeitembaylong = PickupTemplate("makeitembaylong", "baycao");
+        builder.makeitemnhay = PickupTemplate("makeitemnhay", "iteamgiay");
+        builder.makeitemx2coin = PickupTemplate("makeitemx2coin", "x2coin");
+        builder.makeitemvan = PickupTemplate("makeitemvan", "van");
+        builder.makeitembox = PickupTemplate("makeitembox", "hopqua");
+        builder.makeitemkey = PickupTemplate("makeitemkey", "key");
+    }
+
+    // A coin: a small trigger ball the runner collects, with the spinning disc as its child.
+    private static SceneObject Coin()
+    {
+        var coin = new SceneObject("coin") { Tag = "coin" };
+        SphereCollider reach = coin.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 0.5f;
+        var disc = new SceneObject("Coincon", coin.Transform);
+        disc.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
+        return coin;
+    }
+
+    /// <summary>A pickup tagged <paramref name="tag"/>, its look as the child "conitem".</summary>
+    internal static ObjectTemplate PickupTemplate(string name, string tag) => new(name, () =>
+    {
+        var item = new SceneObject(name) { Tag = tag };
+        SphereCollider reach = item.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 0.7f;
+        var look = new SceneObject("conitem", item.Transform);
+        look.AddComponent<MeshRenderer>().Mesh = PickupArt.Pickup(tag);
+        return item;
+    });
+}

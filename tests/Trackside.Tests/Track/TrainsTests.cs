@@ -1,0 +1,160 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class TrainsTests
+{
+    [Theory]
+    [InlineData(20f, 40f, 0f)] // at run speed 20 trains stand
+    [InlineData(25f, 40f, 10f)] // above it they drive toward the runner
+    [InlineData(25f, 100f, 0f)] // far ahead: not yet
+    [InlineData(25f, 55f, 0f)]
+    [InlineData(25f, 49f, 10f)] // within 50 before it
+    public void A_moving_train_drives_toward_the_runner_only_when_the_run_is_fast_and_close(float speed, float ahead, float moved)
+    {
+        (Engine engine, Playermuving runner, SceneObject train, SceneObject con) = MovingTrain(ahead);
+        Playermuving.speedmuving = speed;
+        runner.RunHeld(engine, frames: 30);
+        Assert.Equal(moved * 0.5f, train.Transform.Position.Z - con.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void A_moving_train_goes_home_after_45_units_or_once_the_runner_has_passed()
+    {
+        (Engine engine, Playermuving runner, SceneObject train, SceneObject con) = MovingTrain(30f);
+        Playermuving.speedmuving = 25f;
+        runner.RunHeld(engine, frames: 60 * 5);
+        float travelled = train.Transform.Position.Z - con.Transform.Position.Z;
+        Assert.InRange(travelled, 0f, 45f);
+        Assert.True(travelled < 10f, $"still {travelled} out after passing 45");
+
+        con.Transform.Position = train.Transform.Position - new Vector3(0f, 0f, 20f);
+        CameraWorld.Hold(runner, new Vector3(0f, 0.8f, train.Transform.Position.Z + 79f));
+        runner.RunHeld(engine, frames: 1);
+        Assert.Equal(train.Transform.Position, con.Transform.Position);
+    }
+
+    [Fact]
+    public void The_spawner_lays_groups_of_one_three_or_five_parked_trains_in_a_lane_from_z_0_to_232()
+    {
+        Engine engine = GameWorld.Create();
+        var spawner = new SceneObject("Makeship").AddComponent<Makeship>();
+        spawner.ship = new ObjectTemplate("ship", () => new SceneObject("ship") { Tag = "parkedship" });
+        engine.Run(60 * 3);
+
+        List<SceneObject> trains = SceneObject.FindObjectsWithTag("parkedship");
+        var starts = new float[] { 0f, 40f, 80f, 120f, 160f, 200f, 232f };
+        int index = 0;
+        foreach (float start in starts)
+        {
+            SceneObject first = trains[index];
+            Assert.Equal(start, first.Transform.Position.Z);
+            int n = 1; // a group of five can end where the next group starts, hence the cap
+            while (n < 5 && index + n < trains.Count && trains[index + n].Transform.Position.Z == start + 8f * n)
+                n++;
+            Assert.Contains(n, new[] { 1, 3, 5 });
+            for (int k = 0; k < n; k++)
+            {
+                Vector3 p = trains[index + k].Transform.Position;
+                Assert.Equal(first.Transform.Position.X, p.X);
+                Assert.Equal(1.6f, p.Y);
+            }
+            Assert.Contains(first.Transform.Position.X, new[] { 0f, -2.5f, 2.5f });
+            index += n;
+        }
+        Assert.Equal(trains.Count, index);
+        Assert.Same(spawner, Makeship.makeshipinstan);
+    }
+
+    [Fact]
+    public void The_pole_light_goes_off_at_half_a_second_and_then_blinks_every_half_second()
+    {
+        Engine engine = GameWorld.Create();
+        var pole = new SceneObject("powerpoles");
+        var light = new SceneObject("cd", pole.Transform);
+        pole.AddComponent<Cotdien>();
+        var seen = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            engine.Run(30, 1f / 60f + 1e-5f);
+            seen.Add(light.ActiveSelf);
+        }
+        Assert.Equal(new[] { false, true, false, true }, seen);
+    }
+
+    [Fact]
+    public void The_spray_shows_while_an_object_named_pain_is_inside()
+    {
+        Engine engine = GameWorld.Create();
+        var can = new SceneObject("paintcans");
+        BoxCollider volume = can.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(2f, 2f, 2f);
+        paintcans prop = can.AddComponent<paintcans>();
+        prop.PHUN = new SceneObject("PHUN");
+        prop.PHUN.SetActive(false);
+        SceneObject other = Floating("brush", new Vector3(0f, 0f, 6f));
+        SceneObject pain = Floating("pain", new Vector3(3f, 0f, 6f));
+
+        other.Transform.Position = new Vector3(0f, 0f, 0f);
+        engine.Run(5);
+        Assert.False(prop.PHUN.ActiveSelf);
+        pain.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        engine.Run(5);
+        Assert.True(prop.PHUN.ActiveSelf);
+        pain.Transform.Position = new Vector3(0f, 0f, 8f);
+        engine.Run(5);
+        Assert.False(prop.PHUN.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Shipmuvingleft", 9.95f, -90f)] // toward +x, and round again at x 10
+    [InlineData("Shipmuvingright", 9.95f, 9.95f - 10f)] // toward -x: never round
+    [InlineData("intro", 9.95f, -90f)]
+    public void Intro_trains_cross_the_yard_along_their_own_z(string name, float x, float after)
+    {
+        Engine engine = GameWorld.Create();
+        var train = new SceneObject(name);
+        train.Transform.Position = new Vector3(x, 0f, -14f);
+        train.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        train.AddComponent<ShipMuvinginItro>();
+        engine.Run(60);
+        Assert.Equal(after + (name == "Shipmuvingright" ? 0f : 9.95f), train.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void The_intro_holder_hides_its_scenery()
+    {
+        Engine engine = GameWorld.Create();
+        mapitro holder = new SceneObject("mapitro").AddComponent<mapitro>();
+        holder.mapitroativer = new SceneObject("mapitroativer");
+        engine.Run(1);
+        mapitro.instance!.Muvingship();
+        mapitro.instance.HidemapItro();
+        Assert.False(holder.mapitroativer.ActiveSelf);
+    }
+
+    private static SceneObject Floating(string name, Vector3 at)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = at;
+        RigidBody body = obj.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        obj.AddComponent<SphereCollider>().Radius = 0.3f;
+        return obj;
+    }
+
+    // A moving train <paramref name="ahead"/> units before a runner that is held still.
+    private static (Engine, Playermuving, SceneObject Train, SceneObject Con) MovingTrain(float ahead)
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        var train = new SceneObject("makeemtyshipdiemuving");
+        train.Transform.Position = new Vector3(2.5f, 1.6f, runner.Position().Z + ahead);
+        var con = new SceneObject("tauchetdi", train.Transform);
+        train.AddComponent<Shipmuving>();
+        engine.Run(1);
+        return (engine, runner, train, con);
+    }
+}
