@@ -25,7 +25,7 @@ public sealed class SwipeControls : Component
         if (!Playermuving.isplay || runner is null || runner.Transform.Position.Z <= 1f || Playermuving.speedmuving <= 10f)
             return;
         TrackPointer();
-        SwipeDirection fromKeys = KeyDirection();
+        SwipeDirection fromKeys = Ui.KeyConsumed ? SwipeDirection.Null : KeyDirection();
         if (fromKeys != SwipeDirection.Null)
             sSwipeDirection = fromKeys;
         if (sSwipeDirection == SwipeDirection.Null)
@@ -42,7 +42,8 @@ public sealed class SwipeControls : Component
         // A press in the top eighth of the screen belongs to the buttons up there.
         if (!(pointer.Y > 0f && pointer.Y < h - h / 8))
             return;
-        if (iTouchStateFlag == 0 && Input.PointerPressed)
+        // A press on a button belongs to the button, not to the runner.
+        if (iTouchStateFlag == 0 && Input.PointerPressed && !Ui.PointerConsumed)
         {
             fInitialX = pointer.X;
             fInitialY = pointer.Y;

@@ -40,7 +40,7 @@ public sealed class input : Component
         float y = Input.PointerPosition.Y;
         if (!(y > h - 7 * (h / 8) && y < h - h / 8))
             return;
-        if (Input.PointerPressed && checkgetmosechange == 0)
+        if (Input.PointerPressed && checkgetmosechange == 0 && !Ui.PointerConsumed)
         {
             firstPressPos = Input.PointerPosition;
             checkgetmosechange = 1;
@@ -97,6 +97,8 @@ public sealed class input : Component
             StartSequence(inthevanite());
             return;
         }
+        if (Ui.PointerConsumed)
+            return;
         if (Input.PointerPressed && alow == 0)
         {
             alow = 1;

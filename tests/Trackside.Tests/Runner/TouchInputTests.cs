@@ -67,6 +67,29 @@ public sealed class TouchInputTests
     }
 
     [Fact]
+    public void A_drag_that_starts_on_a_button_is_the_buttons_not_a_swipe()
+    {
+        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        RectTransform at = RectTransform.Create("pause", canvas.Transform)
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(300f, 200f), new Vector2(400f, 200f));
+        at.SceneObject.AddComponent<UiImage>();
+        int clicks = 0;
+        at.SceneObject.AddComponent<Button>().OnClick += () => clicks++;
+        engine.Run(1);
+
+        // Dragged off the button: neither a click nor a swipe.
+        Drag(engine, input, new Vector2(640f, 300f), new Vector2(250f, 310f));
+        engine.Run(30);
+        Assert.Equal(0f, runner.Position().X);
+
+        Drag(engine, input, new Vector2(1000f, 300f), new Vector2(760f, 310f));
+        engine.Run(30);
+        Assert.Equal(-2.5f, runner.Position().X);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void Keys_act_in_the_frame_they_go_down_and_only_while_running()
     {
         (Engine engine, Playermuving runner, ScriptedInput input) = Running();
