@@ -64,6 +64,13 @@ public sealed class PhysicsWorld
     /// <summary>One physics step of <paramref name="dt"/> seconds, then the contact and trigger callbacks.</summary>
     internal void Step(float dt)
     {
+        // An empty world skips the solver's fixed cost; pairs left over still get their exits.
+        if (colliders.Count == 0 && bodies.Count == 0)
+        {
+            pairs.BeginStep();
+            pairs.Dispatch();
+            return;
+        }
         for (int i = 0; i < colliders.Count; i++)
             colliders[i].Sync(this);
         for (int i = 0; i < bodies.Count; i++)
