@@ -28,7 +28,7 @@ internal static class GameWorld
             engine.RunFrame(dt);
     }
 
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         managerdata.manager = null;
         Manageritem.mngitem = null;
@@ -55,5 +55,28 @@ internal static class GameWorld
         folow.height1 = 0f;
         Makeship.makeshipinstan = null;
         mapitro.instance = null;
+        UImanager.uimanager = null;
+        UImanager.coinmuving = 0;
+        UImanager.coin = 0;
+        UImanager.selectkey = false;
+        UImanager.getvan = false;
+        UImanager.Playnowintheseleckey = false;
+        UImanager.coinforuplv = 5000;
+        inthepanelpause.pauses = null;
+        inthepanelpause.datatime = 1f;
+        inthepanelpause.ispause = false;
+        Delaystart.delaysecons = 3;
+        autoscale.atsc = null;
+        goodCPU.intance = null;
+        IKanimation.instance = null;
+        IKanimation.iklegth = 0f;
+        IKanimation.iklegth1 = 0f;
+        Soundmanager.soundmanager = null;
+        Soundmanager.pitchsound = 0.75f;
+        PickupTally.Coins = 0;
+        PickupTally.PowerUps = 0;
+        Playermuving.player = null;
+        Playermuving.isplay = false;
+        Playermuving.speedmuving = 15f;
     }
 }

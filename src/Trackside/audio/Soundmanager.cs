@@ -7,6 +7,9 @@ public sealed class Soundmanager : Component
 {
     public static Soundmanager? soundmanager;
 
+    /// <summary>Pitch of the coin bursts' chime.</summary>
+    public static float pitchsound = 0.75f;
+
     public SceneObject? jump;
     public SceneObject? falling_down;
     public SceneObject? moveRight;
@@ -16,6 +19,8 @@ public sealed class Soundmanager : Component
     public SceneObject? winSound;
     public SceneObject? PlayAgian;
     public SceneObject? rung;
+    public SceneObject? coinsound;
+    public SceneObject? getitem;
 
     protected override void Start() => soundmanager = this;
 
@@ -38,6 +43,10 @@ public sealed class Soundmanager : Component
     public void PlayAgain() => PlayEffect(PlayAgian);
 
     public void Playruang() => PlayEffect(rung);
+
+    public void PlayCoinSound() => PlayEffect(coinsound);
+
+    public void Getitemplay() => PlayEffect(getitem);
 
     /// <summary>Stored "Sound" 0 means effects on.</summary>
     private static bool EffectsOn => managerdata.manager is { } m && m.Sound() == 0;

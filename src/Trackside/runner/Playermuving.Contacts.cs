@@ -110,6 +110,7 @@ public sealed partial class Playermuving
     /// <summary>The crash: the runner stops, the run ends and the game-over flow begins.</summary>
     public void enterthedie()
     {
+        crashes++;
         SetVelocity(Vector3.Zero);
         SetRunCameraHeight(3f);
         isplay = false;

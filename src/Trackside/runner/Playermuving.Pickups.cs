@@ -59,6 +59,7 @@ public sealed partial class Playermuving
                 magnet?.SetActive(false);
                 magnet1?.SetActive(false);
                 magnet2?.SetActive(false);
+                IKanimation.iklegth = 0f;
                 Manageritem.hutcoin = false;
                 break;
         }

@@ -19,6 +19,9 @@ public sealed partial class Playermuving : Component
     public static bool isplay;
     public static Playermuving? player;
 
+    /// <summary>Crashes that ended a run so far (a rewind under way must not start a run that has ended).</summary>
+    internal static int crashes;
+
     // Scene references, set where the runner is built.
     public SceneObject? checkdie;
     public SceneObject? baycaodai, baycaodai1, baycaodai2;

@@ -14,7 +14,7 @@ public static partial class MainScene
     {
         new SceneObject("managerdata").AddComponent<managerdata>();
         new SceneObject("Manageritem").AddComponent<Manageritem>();
-        new SceneObject("UImanager").AddComponent<UImanager>();
+        BuildUi();
         BuildSounds();
         BuildLight();
         Playermuving runner = BuildRunner();
@@ -28,7 +28,6 @@ public static partial class MainScene
         var controls = new SceneObject("Controls");
         controls.AddComponent<SwipeControls>();
         controls.AddComponent<input>();
-        controls.AddComponent<RunStarter>();
     }
 
     private static void BuildSounds()

@@ -10,12 +10,16 @@ public sealed partial class Makesupway
     internal bool alowback = true;
     internal bool callback = true;
 
+    // A crash during a board-crash rewind must stay a crash: the rewind gives the run back only if none happened.
+    private int crashesAtRewind;
+
     /// <summary>After a board crash (true) or a revival with keys (false): clears the track ahead and lets the run go on.</summary>
     public IEnumerator<Wait> MuvingbackAllemtyWenhaveitemVan(bool checkvan)
     {
         if (!alowback)
             yield break;
         alowback = false;
+        crashesAtRewind = Playermuving.crashes;
         if (!checkvan)
             Playermuving.isplay = false;
         yield return Wait.Seconds(0.02f);
@@ -24,7 +28,8 @@ public sealed partial class Makesupway
         Enable();
         Deletecoin();
         randumtheemty();
-        Playermuving.isplay = true;
+        if (Playermuving.crashes == crashesAtRewind)
+            Playermuving.isplay = true;
         MapHowToPlay?.SetActive(false);
         Playermuving? runner = Runner();
         if (runner is not null)
@@ -62,7 +67,8 @@ public sealed partial class Makesupway
     {
         yield return Wait.Seconds(0.2f);
         alowback = true;
-        Playermuving.isplay = true;
+        if (Playermuving.crashes == crashesAtRewind)
+            Playermuving.isplay = true;
     }
 
     public IEnumerator<Wait> delaycallback()

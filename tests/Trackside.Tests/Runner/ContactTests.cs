@@ -64,6 +64,21 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_crash_during_the_rewind_after_a_board_crash_stays_a_crash()
+    {
+        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        managerdata.manager!.savevan(1);
+        runner.StartSequence(runner.delayfordestroiitemmain());
+        engine.Run(2);
+        runner.StartSequence(runner.checkhaveitemvan());
+        engine.Run(20);
+        Assert.True(Playermuving.isplay);
+        runner.enterthedie();
+        engine.Run(60);
+        Assert.False(Playermuving.isplay, "the rewind started the ended run again");
+    }
+
+    [Fact]
     public void A_side_hit_during_a_lane_change_sends_the_runner_back()
     {
         (Engine engine, Playermuving runner) = RunnerWorld.Create();

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class CoinTests
+{
+    [Fact]
+    public void A_coin_counts_one_two_under_double_coins_and_one_again_when_its_bar_ends()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        SceneObject first = runner.Ahead(track.makeitemcoin, 3f);
+        engine.RunUntil(first.Gone, 60);
+        Assert.Equal(1, UImanager.coin);
+
+        runner.Ahead(track.makeitemx2coin, 3f, y: 0.7f);
+        SceneObject doubled = runner.Ahead(track.makeitemcoin, 6f);
+        engine.RunUntil(doubled.Gone, 60);
+        Assert.True(Manageritem.x2coin);
+        Assert.Equal(3, UImanager.coin);
+
+        engine.SecondsUntil(() => !Manageritem.x2coin, 11f);
+        Assert.False(Manageritem.x2coin);
+        Assert.False(UImanager.uimanager!.timeriteamx2!.SceneObject.ActiveSelf);
+        SceneObject last = runner.Ahead(track.makeitemcoin, 3f);
+        engine.RunUntil(last.Gone, 60);
+        Assert.Equal(4, UImanager.coin);
+        Assert.Equal(3, PickupTally.Coins);
+    }
+
+    [Fact]
+    public void A_coin_already_inside_the_pickup_volume_is_removed_uncounted()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        runner.Enabled = false;
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 0f);
+        engine.Run(2);
+        runner.Enabled = true;
+        engine.Run(2);
+        Assert.True(coin.IsDestroyed);
+        Assert.Equal(0, UImanager.coin);
+    }
+
+    [Fact]
+    public void Coins_collected_in_the_same_step_by_both_runner_volumes_count_once()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        SceneObject a = runner.Ahead(track.makeitemcoin, 2f, y: runner.Position().Y);
+        SceneObject b = runner.Ahead(track.makeitemcoin, 2f, y: runner.Position().Y);
+        engine.RunUntil(() => a.Gone() && b.Gone(), 60);
+        Assert.Equal(2, UImanager.coin);
+    }
+
+    [Fact]
+    public void A_collected_coin_leaves_a_short_burst_on_the_runner()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 3f);
+        engine.RunUntil(coin.Gone, 60);
+        SceneObject? burst = runner.SceneObject.FindChild("destroicoin");
+        Assert.NotNull(burst);
+        engine.RunSeconds(0.4f);
+        Assert.True(burst!.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(-2.5f, "bumleft")]
+    [InlineData(0f, "bum")]
+    [InlineData(2.5f, "bumright")]
+    [InlineData(0.1f, null)]
+    [InlineData(-0.1f, null)]
+    public void A_coin_waking_ahead_shows_its_look_and_the_glint_of_its_lane(float x, string? glint)
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 400f, x);
+        engine.Run(2);
+        Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.False(coin.GetComponent<Chekdestroi>()!.Enabled);
+        coin.Transform.Position = coin.Transform.Position with { Z = runner.Position().Z + 100f };
+        engine.Run(2);
+        Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.True(coin.GetComponent<Chekdestroi>()!.Enabled);
+        string[] names = { "bum", "bumleft", "bumright" };
+        foreach (string name in names)
+            Assert.Equal(name == glint, SceneObject.Find(name)?.ActiveSelf ?? false);
+    }
+
+    [Fact]
+    public void Coins_and_pickups_left_behind_go_away_but_double_coins_pickups_stay()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 20f, 2.5f, 3.6f);
+        SceneObject magnet = runner.Ahead(track.makeitemhutcoin, 20f, -2.5f, 4f);
+        SceneObject doubled = runner.Ahead(track.makeitemx2coin, 20f, 2.5f, 6.7f);
+        engine.RunSeconds(3f);
+        Assert.True(coin.IsDestroyed);
+        Assert.True(magnet.IsDestroyed);
+        Assert.False(doubled.IsDestroyed);
+        Assert.True(doubled.FindChild("conitem")!.ActiveSelf);
+        Assert.Equal(0, UImanager.coin);
+    }
+
+    [Fact]
+    public void When_the_run_stops_far_from_the_start_coins_and_woken_pickups_go_away()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 30f, 2.5f);
+        SceneObject key = runner.Ahead(track.makeitemkey, 30f, -2.5f, 0.7f);
+        engine.Run(3);
+        Playermuving.isplay = false;
+        engine.Run(2);
+        Assert.True(coin.IsDestroyed);
+        Assert.True(key.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0f, 8f, false)]
+    [InlineData(3f, -5f, true)]
+    public void The_magnet_pulls_coins_within_its_reach_only(float x, float ahead, bool pulled)
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        Playermuving.speedmuving = 0f;
+        runner.Ahead(track.makeitemhutcoin, 0f, y: 0.7f);
+        engine.Run(3);
+        Assert.True(Manageritem.hutcoin);
+        SceneObject coin = runner.Ahead(track.makeitemcoin, ahead, x);
+        Vector3 start = coin.Transform.Position;
+        engine.Run(3);
+        Assert.Equal(pulled, coin.Gone() || coin.Transform.Position != start);
+    }
+
+    [Theory]
+    [InlineData("coinend")]
+    [InlineData("coinendtem2")]
+    public void Trail_end_coins_are_never_pulled(string name)
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        Playermuving.speedmuving = 0f;
+        runner.Ahead(track.makeitemhutcoin, 0f, y: 0.7f);
+        engine.Run(3);
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 5f, 2.5f);
+        coin.Name = name;
+        Vector3 start = coin.Transform.Position;
+        engine.Run(3);
+        Assert.Equal(start, coin.Transform.Position);
+    }
+
+    [Fact]
+    public void The_headstart_pull_stays_finite_and_never_throws_a_coin_past_the_runner()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        Playermuving.speedmuving = 0f;
+        runner.Enabled = false;
+        Manageritem.hutcoin = true;
+        Manageritem.baylongcoin = true;
+        SceneObject coin = runner.Ahead(track.makeitemcoin, -5f, 3f);
+        engine.Run(600);
+        Chekdestroi pull = coin.GetComponent<Chekdestroi>()!;
+        Assert.True(float.IsFinite(pull.speed));
+        Vector3 d = coin.Transform.Position - runner.Position();
+        Assert.True(d.Length() < 0.01f, $"coin still {d} from the runner");
+    }
+}

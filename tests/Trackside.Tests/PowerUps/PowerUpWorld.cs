@@ -1,0 +1,50 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+/// <summary>A running runner on flat ground with the pickups' parts in the scene: live templates, wake volumes, bars.</summary>
+internal static class PowerUpWorld
+{
+    public const float Dt = 1f / 60f;
+
+    public static (Engine Engine, Makesupway Track, Playermuving Runner) Course()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = TrackWorld.ObstacleCourse();
+        if (SceneObject.Find("goodCPU") is null)
+            MainScene.BuildPickups(runner, track);
+        if (SceneObject.Find("PowerUpUi") is null)
+            MainScene.BuildPowerUpUi(UImanager.uimanager!);
+        engine.Run(2);
+        return (engine, track, runner);
+    }
+
+    /// <summary>A copy of <paramref name="template"/> <paramref name="ahead"/> units in front of the runner.</summary>
+    public static SceneObject Ahead(this Playermuving runner, ObjectTemplate? template, float ahead, float x = 0f, float? y = null)
+    {
+        Vector3 p = runner.Transform.Position;
+        return template!.Instantiate(new Vector3(x, y ?? p.Y - 0.1f, p.Z + ahead), Quaternion.Identity);
+    }
+
+    /// <summary>Game seconds until <paramref name="done"/> holds (or the limit passes).</summary>
+    public static float SecondsUntil(this Engine engine, Func<bool> done, float limit)
+    {
+        int frames = engine.RunUntil(done, (int)(limit / Dt));
+        return frames * Dt;
+    }
+
+    public static void RunSeconds(this Engine engine, float seconds) => engine.Run((int)MathF.Round(seconds / Dt));
+
+    public static bool Gone(this SceneObject obj) => obj.IsDestroyed || !obj.ActiveInHierarchy;
+
+    public static int CountCoins(Func<SceneObject, bool> which)
+    {
+        int n = 0;
+        foreach (SceneObject coin in SceneObject.FindObjectsWithTag("coin"))
+        {
+            if (which(coin))
+                n++;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,33 @@
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class KeyboardTests
+{
+    [Fact]
+    public void Enter_plays_from_the_menu_and_uses_the_keys_on_the_revival_panel_while_no_panel_takes_space_in_a_run()
+    {
+        Engine engine = UiWorld.Create(s =>
+        {
+            s.SetInt("key", 2);
+            s.SetInt("hd", 1);
+        });
+        var input = new ScriptedInput();
+        engine.InputSource = input;
+        UImanager ui = UImanager.uimanager!;
+        input.Queue(InputEvent.KeyTap(Key.Enter));
+        engine.Run(1);
+        Assert.True(UiWorld.Shown(ui.panelcoin));
+        engine.RunTill(() => Playermuving.isplay, 600);
+        engine.Run(2);
+        Assert.Null(Ui.FrontPanel);
+
+        Playermuving.player!.enterthedie();
+        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
+        engine.Run(15);
+        input.Queue(InputEvent.KeyTap(Key.Enter));
+        engine.RunTill(() => Playermuving.isplay, 60);
+        Assert.Equal(1, managerdata.manager!.getkey());
+    }
+}

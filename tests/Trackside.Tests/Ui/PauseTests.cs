@@ -1,0 +1,87 @@
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class PauseTests
+{
+    [Fact]
+    public void Pausing_at_0_95_and_resuming_counts_3_2_1_in_real_time_and_restores_0_95()
+    {
+        (Engine engine, UImanager ui, _) = UiWorld.Running(s => s.SetInt("hd", 1));
+        var input = new ScriptedInput();
+        engine.InputSource = input;
+        Time.TimeScale = 0.95f;
+        input.Queue(InputEvent.KeyTap(Key.Escape));
+        engine.Run(1);
+        Assert.Equal(0f, Time.TimeScale);
+        inthepanelpause pausing = inthepanelpause.pauses!;
+        Assert.True(UiWorld.Shown(pausing.panelpause));
+        engine.Run(30);
+        Assert.True(UiWorld.ControlIn(pausing.panelpause, "resume").Click());
+        var shown = new List<string>();
+        for (int i = 0; i < 60 * 4 && Time.TimeScale == 0f; i++)
+        {
+            engine.Run(1);
+            string digit = pausing.delaysecon!.Text;
+            if (Time.TimeScale == 0f && (shown.Count == 0 || shown[^1] != digit))
+                shown.Add(digit);
+        }
+        Assert.Equal(new[] { "3", "2", "1" }, shown);
+        Assert.Equal(0.95f, Time.TimeScale, 3);
+        Assert.False(UiWorld.Shown(pausing.showtextwhait));
+        _ = ui;
+    }
+
+    [Theory]
+    [InlineData(5f, true)]   // the slow opening of a run
+    [InlineData(15f, false)] // the revival countdown: no run in progress
+    public void Pause_is_refused_outside_a_full_speed_run(float speed, bool running)
+    {
+        (Engine engine, _, _) = UiWorld.Running();
+        Playermuving.speedmuving = speed;
+        Playermuving.isplay = running;
+        Time.TimeScale = 0.8f;
+        inthepanelpause.pauses!.pause();
+        engine.Run(1);
+        Assert.Equal(0.8f, Time.TimeScale, 3);
+        Assert.False(UiWorld.Shown(inthepanelpause.pauses.panelpause));
+    }
+
+    [Fact]
+    public void A_pause_during_the_resume_countdown_is_refused_and_a_second_pause_keeps_the_saved_speed()
+    {
+        (Engine engine, _, _) = UiWorld.Running();
+        inthepanelpause pausing = inthepanelpause.pauses!;
+        Time.TimeScale = 0.9f;
+        pausing.pause();
+        pausing.pause();
+        Assert.Equal(0.9f, inthepanelpause.datatime, 3);
+        pausing.Resume();
+        engine.Run(70);
+        pausing.pause();
+        Assert.False(UiWorld.Shown(pausing.panelpause));
+        engine.RunTill(() => Time.TimeScale > 0f, 200);
+        Assert.Equal(0.9f, Time.TimeScale, 3);
+    }
+
+    [Fact]
+    public void Losing_the_window_focus_pauses_a_run_and_not_the_menu()
+    {
+        Engine engine = UiWorld.Create();
+        var input = new ScriptedInput();
+        engine.InputSource = input;
+        input.Queue(new InputEvent(InputEventKind.FocusLost));
+        engine.Run(1);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Playermuving.isplay = true;
+        Playermuving.speedmuving = 15f;
+        input.Queue(new InputEvent(InputEventKind.FocusGained));
+        engine.Run(1);
+        input.Queue(new InputEvent(InputEventKind.FocusLost));
+        engine.Run(1);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(UiWorld.Shown(inthepanelpause.pauses!.panelpause));
+    }
+}

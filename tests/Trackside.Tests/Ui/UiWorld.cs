@@ -1,0 +1,79 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Tests;
+
+/// <summary>"mainlv" with its interface, driven through the controls as a player would.</summary>
+internal static class UiWorld
+{
+    public static Engine Create(Action<StoredSettings>? stored = null)
+    {
+        StoredSettings settings = StoredSettings.InMemory();
+        stored?.Invoke(settings);
+        Engine engine = GameWorld.Create(settings);
+        Playermuving.isplay = false;
+        Playermuving.speedmuving = 15f;
+        engine.Scenes.Load(MainScene.Name);
+        UseBuiltInterface();
+        engine.Run(3);
+        return engine;
+    }
+
+    /// <summary>A world already in a run at full speed, well down the track.</summary>
+    public static (Engine Engine, UImanager Ui, Playermuving Runner) Running(Action<StoredSettings>? stored = null)
+    {
+        Engine engine = Create(stored);
+        Playermuving runner = Playermuving.player!;
+        Playermuving.isplay = true;
+        Playermuving.speedmuving = 15f;
+        runner.Transform.Position = new Vector3(0f, MainScene.RunnerRestY, 20f);
+        runner.intheplaysceenmain();
+        engine.Run(3);
+        return (engine, UImanager.uimanager!, runner);
+    }
+
+    // While the scene still makes a bare UImanager, the built interface takes its place.
+    private static void UseBuiltInterface()
+    {
+        SceneObject? bare = SceneObject.Find("UImanager");
+        if (bare?.GetComponent<Canvas>() is not null)
+            return;
+        bare?.SetActive(false);
+        MainScene.BuildUi();
+    }
+
+    public static Button Control(string name) =>
+        SceneObject.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException("no control " + name);
+
+    public static Button ControlIn(SceneObject? screen, string name) =>
+        FindIn(screen?.Transform, name)?.SceneObject.GetComponent<Button>() ?? throw new InvalidOperationException("no control " + name);
+
+    private static Transform? FindIn(Transform? parent, string name)
+    {
+        if (parent is null)
+            return null;
+        if (parent.SceneObject.Name == name)
+            return parent;
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            Transform? found = FindIn(parent.GetChild(i), name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public static bool Shown(SceneObject? screen) => screen is { ActiveInHierarchy: true };
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; returns the frames run, or fails past the limit.</summary>
+    public static int RunTill(this Engine engine, Func<bool> done, int limit)
+    {
+        for (int i = 1; i <= limit; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            if (done())
+                return i;
+        }
+        throw new Xunit.Sdk.XunitException($"not reached within {limit} frames");
+    }
+}
