@@ -5,11 +5,16 @@ namespace Platform;
 /// <summary>Runs the engine's frames on a backend until the game quits, the window closes or the frame limit is reached.</summary>
 public static class GameHost
 {
+    // Frame times kept for the percentiles: an hour at 60 frames a second, allocated once up front.
+    private const int MaxTimedFrames = 216_000;
+
     public static RunStats Run(Engine engine, IBackend backend, RunOptions options)
     {
         engine.InputSource = backend.Input;
         engine.Renderer = backend.Renderer;
+        var frameMs = new float[options.MaxFrames > 0 ? (int)Math.Min(options.MaxFrames, MaxTimedFrames) : MaxTimedFrames];
         var wall = Stopwatch.StartNew();
+        long previous = 0;
         long frames = 0;
         long warmAllocated = 0;
         long warmFrame = -1;
@@ -17,6 +22,10 @@ public static class GameHost
         {
             engine.RunFrame(backend.NextFrameSeconds());
             options.AfterFrame?.Invoke(engine);
+            long now = wall.ElapsedTicks;
+            if (frames < frameMs.Length)
+                frameMs[frames] = (float)((now - previous) * 1000.0 / Stopwatch.Frequency);
+            previous = now;
             frames++;
             if (frames == options.WarmupFrames)
             {
@@ -30,6 +39,15 @@ public static class GameHost
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / (double)(frames - warmFrame);
         if (options.ScreenshotPath is { } shot)
             backend.SaveScreenshot(shot);
-        return new RunStats(frames, engine.Clock.GameTime, wall.Elapsed.TotalSeconds, bytesPerFrame);
+        int timed = (int)Math.Min(frames, frameMs.Length);
+        Array.Sort(frameMs, 0, timed);
+        return new RunStats(frames, engine.Clock.GameTime, wall.Elapsed.TotalSeconds, bytesPerFrame)
+        {
+            MedianFrameMs = Percentile(frameMs, timed, 0.5),
+            P99FrameMs = Percentile(frameMs, timed, 0.99),
+        };
     }
+
+    private static double Percentile(float[] sorted, int count, double fraction) =>
+        count == 0 ? 0 : sorted[Math.Min(count - 1, (int)(fraction * count))];
 }

@@ -9,7 +9,13 @@ public sealed record RunStats(long Frames, double GameSeconds, double WallSecond
 
     public double FramesPerSecond => WallSeconds <= 0 ? 0 : Frames / WallSeconds;
 
-    /// <summary>One line: frames, game seconds, wall seconds, ms per frame, bytes allocated per frame.</summary>
+    /// <summary>Median time between frames, milliseconds (includes the wait for the screen in a window).</summary>
+    public double MedianFrameMs { get; init; }
+
+    /// <summary>99th percentile of the time between frames, milliseconds.</summary>
+    public double P99FrameMs { get; init; }
+
+    /// <summary>One line: frames, game seconds, wall seconds, ms per frame (mean, median, 99th percentile), bytes allocated per frame.</summary>
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"frames={Frames} game_s={GameSeconds:F2} wall_s={WallSeconds:F2} ms_per_frame={MsPerFrame:F3} fps={FramesPerSecond:F0} bytes_per_frame={BytesPerFrame:F1}");
+        $"frames={Frames} game_s={GameSeconds:F2} wall_s={WallSeconds:F2} ms_per_frame={MsPerFrame:F3} median_ms={MedianFrameMs:F3} p99_ms={P99FrameMs:F3} fps={FramesPerSecond:F0} bytes_per_frame={BytesPerFrame:F1}");
 }

@@ -63,7 +63,9 @@ public static partial class MainScene
         ui.panelbox = screen.SceneObject;
         Transform s = screen.Transform;
         PowerUpLabel("title", s, "MYSTERY BOX", 64f, TextAlign.Center).GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -60f), new(900f, 80f));
-        PowerUpLabel("hint", s, "TAP THE BOX TO OPEN IT", 28f, TextAlign.Center).GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -140f), new(900f, 40f));
+        TextLabel hint = PowerUpLabel("hint", s, "TAP THE BOX TO OPEN IT", 28f, TextAlign.Center);
+        hint.GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -140f), new(900f, 40f));
+        ui.boxhint = hint.SceneObject;
 
         UiImage rays = PowerUpImage("showieffcts", s, new Rgba(255, 230, 120, 110), 0f);
         rays.Shape = ImageShape.Circle;

@@ -11,7 +11,7 @@ public sealed partial class UImanager
     private const float LidLift = 90f;
 
     // The box screen and its parts.
-    public SceneObject? panelbox;
+    public SceneObject? panelbox, boxhint;
     public RectTransform? boxlid;
     public Button? btnclosebox;
     public SceneObject? showieffcts;
@@ -23,6 +23,7 @@ public sealed partial class UImanager
     public void ShowBoxScreen()
     {
         Show(panelbox);
+        Show(boxhint);
         Hide(showieffcts);
         Hide(yourrandumitembox?.SceneObject);
         Hide(showtexbox?.SceneObject);
@@ -45,6 +46,7 @@ public sealed partial class UImanager
         }
         randumiteminthebox();
         Show(showieffcts);
+        Hide(boxhint);
         StartSequence(LiftLid());
     }
 
