@@ -55,7 +55,7 @@ public static class Program
         if (options.Stats)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats: {stats.ToLine()} runs={RunTally.Runs} score={RunTally.BestScore} coins={settings.GetInt("coin") - coinsBefore}"));
+                $"stats: {stats.ToLine()} runs={RunTally.Runs} score={RunTally.BestScore} coins={settings.GetInt("coin") - coinsBefore} picked={PickupTally.Coins} powerups={PickupTally.PowerUps}"));
         }
         return engine.ErrorCount == 0 ? 0 : 3;
     }

@@ -8,8 +8,8 @@ namespace Trackside;
 public static partial class MainScene
 {
     // The volumes reach from just behind the runner to well past where the track builder lays coins.
-    private static readonly Vector3 WakeVolumeSize = new(30f, 60f, 166f);
-    private static readonly Vector3 WakeVolumeCenter = new(0f, 0f, 77f);
+    private static readonly Vector3 WakeVolumeSize = new(30f, 60f, 170f);
+    private static readonly Vector3 WakeVolumeCenter = new(0f, 0f, 75f);
 
     /// <summary>
     /// Gives the track builder coin and pickup templates that carry their components, builds the

@@ -3,7 +3,7 @@ using Platform;
 
 namespace Trackside;
 
-/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the ground and the camera.</summary>
+/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
 public static partial class MainScene
 {
     public const string Name = "mainlv";
@@ -14,12 +14,12 @@ public static partial class MainScene
     {
         new SceneObject("managerdata").AddComponent<managerdata>();
         new SceneObject("Manageritem").AddComponent<Manageritem>();
-        BuildUi();
+        BuildPowerUpUi(BuildUi());
         BuildSounds();
         BuildLight();
         Playermuving runner = BuildRunner();
         BuildControls();
-        BuildTrack();
+        BuildPickups(runner, BuildTrack());
         BuildCameras(runner);
     }
 

@@ -115,6 +115,7 @@ public sealed partial class UImanager
 
     private void CountdownRanOut()
     {
+        goodCPU.intance?.GetStartrotay(false);
         SetLostCameraClip(true);
         Playermuving? runner = Playermuving.player;
         runner?.OurtCut();
@@ -274,6 +275,8 @@ public sealed partial class UImanager
         if (!calll)
             return;
         runended = false;
+        // The coin volume was switched off at game over; a new run in this scene needs it back.
+        goodCPU.intance?.GetStartrotay(true);
         Playermuving? runner = Playermuving.player;
         Show(BtnPause);
         runner?.SetCapsule(rolled: false);
@@ -317,6 +320,7 @@ public sealed partial class UImanager
     public void Again()
     {
         runended = false;
+        goodCPU.intance?.GetStartrotay(true);
         SetLostCameraClip(false);
         SetText(yourkey, StoredKeys);
         ClearRun();

@@ -5,7 +5,7 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed partial class ReplayDeterminismTests
 {
-    [GeneratedRegex(@"frames=\d+ game_s=\S+ .* runs=\d+ score=\d+ coins=-?\d+")]
+    [GeneratedRegex(@"frames=\d+ game_s=\S+ .* runs=\d+ score=\d+ coins=-?\d+ picked=\d+ powerups=\d+")]
     private static partial Regex StatsLine();
 
     // Wall-clock figures differ run to run; everything the game decided must not.

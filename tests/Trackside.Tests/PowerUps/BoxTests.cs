@@ -60,4 +60,26 @@ public sealed class BoxTests
         Assert.True(ui.btnclosebox.Click());
         Assert.False(ui.panelbox.ActiveSelf);
     }
+
+    [Fact]
+    public void A_run_ended_with_a_box_shows_the_box_screen_then_the_game_over_panel()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        runner.Ahead(track.makeitembox, 2f, y: 0.7f);
+        engine.Run(20);
+        Assert.True(Manageritem.box);
+        runner.enterthedie();
+        UImanager ui = UImanager.uimanager!;
+        engine.RunUntil(() => ui.panelbox!.ActiveSelf, 600);
+        Assert.True(ui.panelbox!.ActiveSelf);
+        Assert.False(Manageritem.box);
+        Assert.False(ui.panellost is { ActiveSelf: true });
+        Tap(ui);
+        engine.RunSeconds(0.8f);
+        Assert.True(ui.btnclosebox!.Click());
+        engine.Run(2);
+        Assert.False(ui.panelbox.ActiveSelf);
+        if (ui.panellost is not null)
+            Assert.True(ui.panellost.ActiveSelf || ui.NewHIGHSCOREPANEL is { ActiveSelf: true });
+    }
 }

@@ -101,17 +101,39 @@ public sealed class CoinTests
         Assert.Equal(0, UImanager.coin);
     }
 
-    [Fact]
-    public void When_the_run_stops_far_from_the_start_coins_and_woken_pickups_go_away()
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(5f, false)]
+    public void When_the_run_stops_coins_go_away_unless_near_the_start_and_woken_pickups_always(float depth, bool coinGoes)
     {
         (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        Playermuving.speedmuving = 0f;
+        runner.Transform.Position = runner.Position() with { Z = depth };
+        engine.Run(2);
         SceneObject coin = runner.Ahead(track.makeitemcoin, 30f, 2.5f);
         SceneObject key = runner.Ahead(track.makeitemkey, 30f, -2.5f, 0.7f);
         engine.Run(3);
         Playermuving.isplay = false;
         engine.Run(2);
-        Assert.True(coin.IsDestroyed);
+        Assert.Equal(coinGoes, coin.IsDestroyed);
         Assert.True(key.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(1, "destroicoin", 1)]
+    [InlineData(0, "destroicoin", 0)]
+    [InlineData(1, "bum2", 0)]
+    public void The_coin_burst_chimes_only_with_effects_on_and_never_as_the_silent_one(int setting, string name, int plays)
+    {
+        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        Settings.SetInt("setting", setting);
+        SceneObject burst = runner.destroicoin!.Instantiate(runner.Position(), Quaternion.Identity);
+        burst.Name = name;
+        engine.Run(1);
+        SoundSource chime = burst.GetComponent<SoundSource>()!;
+        Assert.Equal(plays, chime.PlayCount);
+        if (plays > 0)
+            Assert.Equal(Soundmanager.pitchsound, chime.Pitch);
     }
 
     [Theory]
@@ -160,5 +182,41 @@ public sealed class CoinTests
         Assert.True(float.IsFinite(pull.speed));
         Vector3 d = coin.Transform.Position - runner.Position();
         Assert.True(d.Length() < 0.01f, $"coin still {d} from the runner");
+    }
+
+    [Theory]
+    [InlineData("die", "pattern", 100f, true)]
+    [InlineData("ship", "pattern", 20f, false)]
+    [InlineData("taucat", "maphd", 100f, false)]
+    [InlineData("wall", "pattern", 100f, false)]
+    public void Obstacles_left_behind_far_from_the_start_are_hidden_by_their_root(string tag, string root, float depth, bool hidden)
+    {
+        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        Playermuving.speedmuving = 0f;
+        runner.Transform.Position = runner.Position() with { Z = depth };
+        engine.Run(2);
+        var holder = new SceneObject(root);
+        holder.Transform.Position = new Vector3(7f, 0f, depth + 5f);
+        var part = new SceneObject("part", holder.Transform) { Tag = tag };
+        part.Transform.LocalPosition = Vector3.Zero;
+        part.AddComponent<BoxCollider>().Size = Vector3.One;
+        engine.Run(2);
+        holder.Transform.Position = new Vector3(7f, 0f, depth - 20f);
+        engine.Run(3);
+        Assert.Equal(hidden, !holder.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wake_volume_switched_off_wakes_nothing_and_switched_on_lets_the_camera_see_far()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        goodCPU.intance!.GetStartrotay(false);
+        SceneObject coin = runner.Ahead(track.makeitemcoin, 60f, 2.5f);
+        engine.Run(2);
+        Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
+        goodCPU.intance.GetStartrotay(true);
+        engine.Run(2);
+        Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.Equal(100f, Camerafolow.camfolowplayer!.Camera!.FarClip);
     }
 }

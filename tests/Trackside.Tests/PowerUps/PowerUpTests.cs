@@ -145,4 +145,20 @@ public sealed class PowerUpTests
         engine.RunSeconds(0.7f);
         Assert.False(runner.itemeffct.ActiveSelf);
     }
+
+    [Fact]
+    public void A_crash_with_power_ups_on_leaves_no_flag_and_no_bar_once_the_game_is_over()
+    {
+        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        runner.Ahead(track.makeitemhutcoin, 2f, y: 0.7f);
+        runner.Ahead(track.makeitemx2coin, 2f, y: 0.7f);
+        runner.Ahead(track.makeitemnhay, 2f, y: 0.7f);
+        engine.Run(20);
+        runner.enterthedie();
+        engine.RunSeconds(5f);
+        Assert.False(Manageritem.hutcoin || Manageritem.x2coin || Manageritem.giay || Manageritem.van || Manageritem.baycoin || Manageritem.baylongcoin);
+        UImanager ui = UImanager.uimanager!;
+        Assert.False(ui.timeriteamhut!.SceneObject.ActiveSelf || ui.timeriteamx2!.SceneObject.ActiveSelf || ui.timeriteamgiay!.SceneObject.ActiveSelf);
+        Assert.False(runner.magnet!.ActiveSelf || runner.giayleft!.ActiveSelf);
+    }
 }
