@@ -71,8 +71,13 @@ public sealed class AutoPilot : IInputSource
         float speed = MathF.Max(Playermuving.speedmuving * Time.TimeScale, 1f);
         float feet = p.Y - RunnerFeetBelowCentre;
         float lane = Playermuving.NearestLane(p.X);
-        if (!NearestThreat(lane, p.Z, feet, speed * 1.1f, out PilotThreat threat))
+        if (!NearestThreat(lane, p.Z, feet, speed * 2.2f, out PilotThreat threat))
+        {
+            // Looking for pickups walks the whole scene: a few times a second is plenty.
+            if (Engine.Current.Clock.FrameCount % 6 == 0)
+                SeekPickup(state, lane, p.Z, feet, speed);
             return;
+        }
         // Obstacles are reused further on, so a miss is remembered for this encounter only.
         if (threat.Face == missedFace && MathF.Abs(threat.Near - missedAt) < 1f)
             return;
@@ -88,6 +93,8 @@ public sealed class AutoPilot : IInputSource
     private void Act(InputState state, in PilotThreat threat, float lane, float z, float feet, float speed)
     {
         float distance = threat.Near - z;
+        // An oncoming train closes faster than the runner runs.
+        speed += MathF.Max(0f, -threat.Approach);
         if (threat.Bottom - feet >= 1.05f)
         {
             if (distance < speed * 0.28f + 1f)
@@ -114,6 +121,37 @@ public sealed class AutoPilot : IInputSource
         }
     }
 
+    private static readonly string[] PickupTags = { "namcham", "x2coin", "iteamgiay", "van", "hopqua", "key", "baycao", "bay" };
+
+    // With nothing in the way, a power-up in the next lane is worth a step toward it.
+    private void SeekPickup(InputState state, float lane, float z, float feet, float speed)
+    {
+        for (int t = 0; t < PickupTags.Length; t++)
+        {
+            faces.Clear();
+            SceneObject.FindObjectsWithTag(PickupTags[t], faces);
+            for (int i = 0; i < faces.Count; i++)
+            {
+                Vector3 at = faces[i].Transform.Position;
+                float ahead = at.Z - z;
+                if (ahead < 4f || ahead > 35f || at.Y > feet + 3f)
+                    continue;
+                float side = MathF.Abs(at.X - lane) < 1.2f ? 0f : MathF.Sign(at.X - lane) * 2.5f;
+                if (side == 0f || !float.IsNaN(targetLane))
+                    continue;
+                if (LaneIsClear(lane + side, z, feet, speed))
+                {
+                    targetLane = lane + side;
+                    Press(state, side < 0f ? Key.Left : Key.Right);
+                    return;
+                }
+            }
+        }
+    }
+
+    private bool LaneIsClear(float next, float z, float feet, float speed) =>
+        next >= -2.6f && next <= 2.6f && !NearestThreat(next, z - 3f, feet, speed * 1.3f + 3f, out _) && !SideAlongside(next, z);
+
     private void Press(InputState state, Key key)
     {
         state.TapKey(key);
@@ -128,9 +166,7 @@ public sealed class AutoPilot : IInputSource
         {
             float side = i == 0 ? first : -first;
             float next = lane + side;
-            if (next < -2.6f || next > 2.6f)
-                continue;
-            if (!NearestThreat(next, z - 3f, feet, speed * 1.3f + 3f, out _) && !SideAlongside(next, z))
+            if (LaneIsClear(next, z, feet, speed))
                 return side;
         }
         return float.NaN;
@@ -163,7 +199,8 @@ public sealed class AutoPilot : IInputSource
                 continue;
             if (!found || min.Z < threat.Near)
             {
-                threat = new PilotThreat(faces[i], min.Z, min.Y, max.Y);
+                float approach = faces[i].GetComponentInParent<RigidBody>()?.Velocity.Z ?? 0f;
+                threat = new PilotThreat(faces[i], min.Z, min.Y, max.Y, approach);
                 found = true;
             }
         }
