@@ -41,15 +41,11 @@ public static partial class MainScene
     /// <summary>The jetpack pickup ("bay"): the track builder has no slot for it yet.</summary>
     internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", "bay");
 
+    // The coin and pickups as the track lays them, with their behaviour on and their looks hidden until woken.
     private static SceneObject LiveCoin()
     {
-        var item = new SceneObject("coin") { Tag = "coin" };
-        SphereCollider reach = item.AddComponent<SphereCollider>();
-        reach.IsTrigger = true;
-        reach.Radius = 0.5f;
-        var look = new SceneObject("Coincon", item.Transform);
-        look.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
-        look.SetActive(false);
+        SceneObject item = Coin();
+        item.FindChild("Coincon")!.SetActive(false);
         item.AddComponent<coin>();
         item.AddComponent<Chekdestroi>().Enabled = false;
         return item;
@@ -57,13 +53,8 @@ public static partial class MainScene
 
     private static ObjectTemplate LivePickup(string name, string tag) => new(name, () =>
     {
-        var item = new SceneObject(name) { Tag = tag };
-        SphereCollider reach = item.AddComponent<SphereCollider>();
-        reach.IsTrigger = true;
-        reach.Radius = 0.7f;
-        var look = new SceneObject("conitem", item.Transform);
-        look.AddComponent<MeshRenderer>().Mesh = PickupArt.Pickup(tag);
-        look.SetActive(false);
+        SceneObject item = Pickup(name, tag);
+        item.FindChild("conitem")!.SetActive(false);
         item.AddComponent<Intheitem>().Enabled = false;
         return item;
     });

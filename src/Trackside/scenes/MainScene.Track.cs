@@ -86,7 +86,7 @@ public static partial class MainScene
     }
 
     // A coin: a small trigger ball the runner collects, with the spinning disc as its child.
-    private static SceneObject Coin()
+    internal static SceneObject Coin()
     {
         var coin = new SceneObject("coin") { Tag = "coin" };
         SphereCollider reach = coin.AddComponent<SphereCollider>();
@@ -98,7 +98,9 @@ public static partial class MainScene
     }
 
     /// <summary>A pickup tagged <paramref name="tag"/>, its look as the child "conitem".</summary>
-    internal static ObjectTemplate PickupTemplate(string name, string tag) => new(name, () =>
+    internal static ObjectTemplate PickupTemplate(string name, string tag) => new(name, () => Pickup(name, tag));
+
+    internal static SceneObject Pickup(string name, string tag)
     {
         var item = new SceneObject(name) { Tag = tag };
         SphereCollider reach = item.AddComponent<SphereCollider>();
@@ -107,5 +109,5 @@ public static partial class MainScene
         var look = new SceneObject("conitem", item.Transform);
         look.AddComponent<MeshRenderer>().Mesh = PickupArt.Pickup(tag);
         return item;
-    });
+    }
 }

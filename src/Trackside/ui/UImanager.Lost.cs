@@ -322,17 +322,7 @@ public sealed partial class UImanager
         runended = false;
         goodCPU.intance?.GetStartrotay(true);
         SetLostCameraClip(false);
-        SetText(yourkey, StoredKeys);
-        ClearRun();
-        uimanager = this;
-        Hide(panellost);
-        Hide(panelseleckey);
-        Hide(timeriteam?.SceneObject);
-        Hide(timeriteamhut?.SceneObject);
-        Hide(timeriteamx2?.SceneObject);
-        Hide(timeriteamgiay?.SceneObject);
-        Hide(timeriteambay?.SceneObject);
-        Hide(panelcoin);
+        ClearToMenu();
         awakemainmenu();
         Hide(showPlayeronlost);
         Hide(opennewHideSocore);

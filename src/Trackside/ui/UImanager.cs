@@ -75,8 +75,8 @@ public sealed partial class UImanager : Component
         SetText(highscore, StoredHighScore);
     }
 
-    /// <summary>The resting main-menu state: no run, no result panels, the play control offered.</summary>
-    public void SetingInStart()
+    // What the menu needs gone, whether the game starts or a run is left: the run's figures, the result panels, the bars and the HUD.
+    private void ClearToMenu()
     {
         SetText(yourkey, StoredKeys);
         ClearRun();
@@ -89,6 +89,12 @@ public sealed partial class UImanager : Component
         Hide(timeriteamgiay?.SceneObject);
         Hide(timeriteambay?.SceneObject);
         Hide(panelcoin);
+    }
+
+    /// <summary>The resting main-menu state: no run, no result panels, the play control offered.</summary>
+    public void SetingInStart()
+    {
+        ClearToMenu();
         alowcall = true;
         selectkey = false;
         showthenewsocore = false;
