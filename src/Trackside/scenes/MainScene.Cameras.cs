@@ -10,8 +10,6 @@ public static partial class MainScene
     /// <summary>Where the menu camera stands: in front of the runner, a little to its side.</summary>
     public static readonly Vector3 MenuCameraPosition = new(1.6f, 2.3f, 6.5f);
 
-    private const float MenuLookHeight = 1.2f;
-
     /// <summary>How far ahead of the runner the camera looks.</summary>
     public const float LookAhead = 4f;
 
@@ -43,7 +41,7 @@ public static partial class MainScene
         run.height1 = 0f;
         rig.AddComponent<RunOpening>().amin = intro;
         var flyNode = new SceneObject("folowtofly", rig.Transform);
-        SceneObject cam = BuildGameCamera(rig.Transform, flyNode, lookAt, runner.Transform);
+        SceneObject cam = BuildGameCamera(rig.Transform, flyNode, lookAt);
         run.EffctsFly = BuildSpeedLines(cam.Transform);
         BuildIntroScenery();
         intro.AddEvent(IntroCameraMotion.StartState, 0.5f, run.HidemapItro);
@@ -68,11 +66,10 @@ public static partial class MainScene
         return node.Transform;
     }
 
-    private static SceneObject BuildGameCamera(Transform rig, SceneObject flyNode, Transform lookAt, Transform runner)
+    private static SceneObject BuildGameCamera(Transform rig, SceneObject flyNode, Transform lookAt)
     {
         var cam = new SceneObject("Main Camera", rig) { Tag = "MainCamera" };
-        // The menu view faces the runner itself; the run view turns toward the look-at node.
-        cam.Transform.Rotation = Rotation.LookRotation(runner.Position + new Vector3(0f, MenuLookHeight, 0f) - cam.Transform.Position);
+        cam.Transform.Rotation = Rotation.LookRotation(lookAt.Position - cam.Transform.Position);
         Camera camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 400f;
