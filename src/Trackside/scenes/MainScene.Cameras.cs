@@ -10,11 +10,8 @@ public static partial class MainScene
     /// <summary>Where the menu camera stands: in front of the runner, a little to its side.</summary>
     public static readonly Vector3 MenuCameraPosition = new(1.6f, 2.3f, 6.5f);
 
-    /// <summary>How far ahead of the runner the camera looks.</summary>
-    public const float LookAhead = 4f;
-
-    /// <summary>Height of the look-at point above the runner's centre: with the look-ahead, the run view looks down the track at about 20 degrees.</summary>
-    public const float LookAtHeight = -0.25f;
+    /// <summary>Height of the look-at node above the runner: the runner sits below the centre of the view.</summary>
+    public const float LookAtHeight = 1.2f;
 
     /// <summary>Seconds into the swing at which the run camera takes over (after the run has set off at speed 5).</summary>
     public const float PlayAllGameAt = 0.6f;
@@ -50,17 +47,13 @@ public static partial class MainScene
         intro.AddEvent(IntroCameraMotion.StartState, 2f, run.locktheagain);
     }
 
-    // The node the camera turns toward follows a point a little ahead of the runner, eased sideways
-    // and up. Ahead rather than on the runner: the node never rises above 7, and from a jetpack's
-    // height a point under the runner would turn the camera down until the runner left the frame.
+    // The node the camera turns toward: level with the runner in depth, eased sideways and up.
     private static Transform BuildLookAtNode(Transform runner)
     {
-        var ahead = new SceneObject("lookahead", runner);
-        ahead.Transform.LocalPosition = new Vector3(0f, 0f, LookAhead);
         var node = new SceneObject("tagetlockat");
-        node.Transform.Position = ahead.Transform.Position + new Vector3(0f, LookAtHeight, 0f);
+        node.Transform.Position = runner.Position + new Vector3(0f, LookAtHeight, 0f);
         TagetLockAT lockAt = node.AddComponent<TagetLockAT>();
-        lockAt.TAGETPLAYER = ahead.Transform;
+        lockAt.TAGETPLAYER = runner;
         lockAt.height = LookAtHeight;
         lockAt.height1 = 0f;
         return node.Transform;
