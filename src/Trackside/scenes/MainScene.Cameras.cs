@@ -53,7 +53,9 @@ public static partial class MainScene
         var node = new SceneObject("tagetlockat");
         node.Transform.Position = runner.Position + new Vector3(0f, LookAtHeight, 0f);
         TagetLockAT lockAt = node.AddComponent<TagetLockAT>();
-        lockAt.TAGETPLAYER = runner;
+        var followed = new SceneObject("lookahead", runner);
+        followed.AddComponent<FlightLookAhead>();
+        lockAt.TAGETPLAYER = followed.Transform;
         lockAt.height = LookAtHeight;
         lockAt.height1 = 0f;
         return node.Transform;

@@ -100,4 +100,23 @@ public sealed class CamerafolowTests
         Vector3 offset = effect.Transform.Position - look.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(0f, -2f, 5f), offset) < 1e-3f, $"effect at {offset}");
     }
+
+    // The player must see the runner whether it runs on the ground or flies a jetpack high above the trains.
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(14.9f, true)]
+    public void The_runner_stays_in_view_on_the_ground_and_in_a_jetpack_flight(float height, bool jetpack)
+    {
+        (Engine engine, Playermuving runner, _) = CameraWorld.Following(new Vector3(0f, height, 40f));
+        Manageritem.baycoin = jetpack;
+        Camerafolow look = Camerafolow.camfolowplayer!;
+        for (int i = 0; i < 240; i++)
+        {
+            CameraWorld.Hold(runner, new Vector3(0f, height, 40f + i * 0.25f));
+            engine.RunFrame(1f / 60f);
+        }
+        Vector3 toRunner = Vector3.Normalize(runner.Transform.Position - look.Transform.Position);
+        float degrees = MathF.Acos(Math.Clamp(Vector3.Dot(toRunner, look.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(degrees < look.Camera!.FieldOfView / 2f - 3f, $"the runner is {degrees:F1} degrees off the view's centre");
+    }
 }

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside;
+
+/// <summary>
+/// Moves the point the run camera turns toward a little ahead of the runner during a jetpack
+/// flight. That point never rises above 7, and from flight height a point level with the runner
+/// would turn the camera down until the runner left the top of the view.
+/// </summary>
+public sealed class FlightLookAhead : Component
+{
+    public float ahead = 4f;
+
+    protected override void LateUpdate()
+    {
+        float z = Manageritem.baycoin ? ahead : 0f;
+        if (Transform.LocalPosition.Z != z)
+            Transform.LocalPosition = new Vector3(0f, 0f, z);
+    }
+}
