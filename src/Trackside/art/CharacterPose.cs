@@ -33,7 +33,7 @@ public sealed class CharacterPose : Component
         phase += dt * StrideRate * MathF.Tau;
         if (phase > MathF.Tau * 1000f)
             phase -= MathF.Tau * 1000f;
-        PoseAngles target = Target(animator, phase);
+        PoseAngles target = Reaching(Target(animator, phase), animator);
         current = PoseAngles.Lerp(current, target, Math.Clamp(Ease * dt, 0f, 1f));
         Apply(current);
     }
@@ -62,6 +62,22 @@ public sealed class CharacterPose : Component
         if (a.GetBool("touchship"))
             run = run.Stumbling();
         return run;
+    }
+
+    // A hand with a reach weight swings toward holding its goal out in front (the magnet, the jetpack grips).
+    internal static PoseAngles Reaching(in PoseAngles p, Animator a)
+    {
+        float right = a.GetIKPositionWeight(AvatarGoal.RightHand);
+        float left = a.GetIKPositionWeight(AvatarGoal.LeftHand);
+        if (right <= 0f && left <= 0f)
+            return p;
+        return p with
+        {
+            ShoulderRightPitch = p.ShoulderRightPitch + (-85f - p.ShoulderRightPitch) * right,
+            ElbowRight = p.ElbowRight + (-15f - p.ElbowRight) * right,
+            ShoulderLeftPitch = p.ShoulderLeftPitch + (-85f - p.ShoulderLeftPitch) * left,
+            ElbowLeft = p.ElbowLeft + (-15f - p.ElbowLeft) * left,
+        };
     }
 
     private void Apply(in PoseAngles p)

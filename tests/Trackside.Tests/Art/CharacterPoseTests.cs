@@ -1,0 +1,22 @@
+using Platform;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class CharacterPoseTests
+{
+    [Fact]
+    public void A_hand_with_a_reach_weight_is_held_out_in_front_and_the_other_keeps_running()
+    {
+        GameWorld.Create();
+        Animator animator = new SceneObject("model").AddComponent<Animator>();
+        animator.SetBool("play", true);
+        PoseAngles running = CharacterPose.Target(animator, 1f);
+        Assert.Equal(running, CharacterPose.Reaching(running, animator));
+
+        animator.SetIKPositionWeight(AvatarGoal.RightHand, 1f);
+        PoseAngles reaching = CharacterPose.Reaching(running, animator);
+        Assert.Equal(-85f, reaching.ShoulderRightPitch);
+        Assert.Equal(running.ShoulderLeftPitch, reaching.ShoulderLeftPitch);
+    }
+}
