@@ -18,7 +18,10 @@ public sealed class AutoPilot : IInputSource
     private readonly IInputSource inner;
     private readonly System.Random random;
     private readonly float skill;
-    private readonly List<SceneObject> faces = new();
+    // Filled once a frame: every later question about lanes reads these instead of walking the scene again.
+    private readonly List<SceneObject> deadly = new();
+    private readonly List<SceneObject> sides = new();
+    private readonly List<SceneObject> pickups = new();
     private SceneObject? missedFace;
     private float missedAt;
     private float menuTimer;
@@ -46,8 +49,13 @@ public sealed class AutoPilot : IInputSource
             return;
         }
         menuTimer = 0f;
-        if (cooldown <= 0f)
-            Steer(state, runner);
+        if (cooldown > 0f)
+            return;
+        deadly.Clear();
+        SceneObject.FindObjectsWithTag("die", deadly);
+        sides.Clear();
+        SceneObject.FindObjectsWithTag("ship", sides);
+        Steer(state, runner);
     }
 
     // Enter takes the default control of whatever screen is in front: play, use keys, play again.
@@ -128,11 +136,11 @@ public sealed class AutoPilot : IInputSource
     {
         for (int t = 0; t < PickupTags.Length; t++)
         {
-            faces.Clear();
-            SceneObject.FindObjectsWithTag(PickupTags[t], faces);
-            for (int i = 0; i < faces.Count; i++)
+            pickups.Clear();
+            SceneObject.FindObjectsWithTag(PickupTags[t], pickups);
+            for (int i = 0; i < pickups.Count; i++)
             {
-                Vector3 at = faces[i].Transform.Position;
+                Vector3 at = pickups[i].Transform.Position;
                 float ahead = at.Z - z;
                 if (ahead < 4f || ahead > 35f || at.Y > feet + 3f)
                     continue;
@@ -174,11 +182,9 @@ public sealed class AutoPilot : IInputSource
 
     private bool SideAlongside(float lane, float z)
     {
-        faces.Clear();
-        SceneObject.FindObjectsWithTag("ship", faces);
-        for (int i = 0; i < faces.Count; i++)
+        for (int i = 0; i < sides.Count; i++)
         {
-            if (Bounds(faces[i], out Vector3 min, out Vector3 max) && InLane(min, max, lane) && min.Z - 1f < z && max.Z + 1f > z)
+            if (Bounds(sides[i], out Vector3 min, out Vector3 max) && InLane(min, max, lane) && min.Z - 1f < z && max.Z + 1f > z)
                 return true;
         }
         return false;
@@ -188,19 +194,17 @@ public sealed class AutoPilot : IInputSource
     {
         threat = default;
         bool found = false;
-        faces.Clear();
-        SceneObject.FindObjectsWithTag("die", faces);
-        for (int i = 0; i < faces.Count; i++)
+        for (int i = 0; i < deadly.Count; i++)
         {
-            if (!Bounds(faces[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane))
+            if (!Bounds(deadly[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane))
                 continue;
             // Things below the feet (seen from a roof) and behind are no threat.
             if (max.Y < feet + 0.1f || max.Z < z || min.Z - z > range)
                 continue;
             if (!found || min.Z < threat.Near)
             {
-                float approach = faces[i].GetComponentInParent<RigidBody>()?.Velocity.Z ?? 0f;
-                threat = new PilotThreat(faces[i], min.Z, min.Y, max.Y, approach);
+                float approach = deadly[i].GetComponentInParent<RigidBody>()?.Velocity.Z ?? 0f;
+                threat = new PilotThreat(deadly[i], min.Z, min.Y, max.Y, approach);
                 found = true;
             }
         }

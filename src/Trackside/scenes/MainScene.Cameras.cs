@@ -36,7 +36,6 @@ public static partial class MainScene
         run.target = runner.Transform;
         run.height = 3f;
         run.height1 = 0f;
-        rig.AddComponent<RunOpening>().amin = intro;
         var flyNode = new SceneObject("folowtofly", rig.Transform);
         SceneObject cam = BuildGameCamera(rig.Transform, flyNode, lookAt);
         run.EffctsFly = BuildSpeedLines(cam.Transform);

@@ -26,17 +26,7 @@ public static partial class MainScene
     }
 
     /// <summary>Coin and pickup templates whose look stays hidden until the volumes wake them.</summary>
-    internal static void FitPickups(Makesupway builder)
-    {
-        builder.makeitemcoin = new ObjectTemplate("coin", LiveCoin);
-        builder.makeitemhutcoin = LivePickup("makeitemhutcoin", "namcham");
-        builder.makeitembaylong = LivePickup("makeitembaylong", "baycao");
-        builder.makeitemnhay = LivePickup("makeitemnhay", "iteamgiay");
-        builder.makeitemx2coin = LivePickup("makeitemx2coin", "x2coin");
-        builder.makeitemvan = LivePickup("makeitemvan", "van");
-        builder.makeitembox = LivePickup("makeitembox", "hopqua");
-        builder.makeitemkey = LivePickup("makeitemkey", "key");
-    }
+    internal static void FitPickups(Makesupway builder) => SetPickupTemplates(builder, LiveCoin, LivePickup);
 
     /// <summary>The jetpack pickup ("bay"): the track builder has no slot for it yet.</summary>
     internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", "bay");

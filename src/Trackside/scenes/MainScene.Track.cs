@@ -73,16 +73,19 @@ public static partial class MainScene
         return segment;
     }
 
-    private static void SetPickupTemplates(Makesupway builder)
+    private static void SetPickupTemplates(Makesupway builder) => SetPickupTemplates(builder, Coin, PickupTemplate);
+
+    // Every coin and pickup kind the track lays, with its tag; the scene and the pickups' own setup make them differently.
+    internal static void SetPickupTemplates(Makesupway builder, Func<SceneObject> coin, Func<string, string, ObjectTemplate> pickup)
     {
-        builder.makeitemcoin = new ObjectTemplate("coin", Coin);
-        builder.makeitemhutcoin = PickupTemplate("makeitemhutcoin", "namcham");
-        builder.makeitembaylong = PickupTemplate("makeitembaylong", "baycao");
-        builder.makeitemnhay = PickupTemplate("makeitemnhay", "iteamgiay");
-        builder.makeitemx2coin = PickupTemplate("makeitemx2coin", "x2coin");
-        builder.makeitemvan = PickupTemplate("makeitemvan", "van");
-        builder.makeitembox = PickupTemplate("makeitembox", "hopqua");
-        builder.makeitemkey = PickupTemplate("makeitemkey", "key");
+        builder.makeitemcoin = new ObjectTemplate("coin", coin);
+        builder.makeitemhutcoin = pickup("makeitemhutcoin", "namcham");
+        builder.makeitembaylong = pickup("makeitembaylong", "baycao");
+        builder.makeitemnhay = pickup("makeitemnhay", "iteamgiay");
+        builder.makeitemx2coin = pickup("makeitemx2coin", "x2coin");
+        builder.makeitemvan = pickup("makeitemvan", "van");
+        builder.makeitembox = pickup("makeitembox", "hopqua");
+        builder.makeitemkey = pickup("makeitemkey", "key");
     }
 
     // A coin: a small trigger ball the runner collects, with the spinning disc as its child.

@@ -326,15 +326,7 @@ public sealed partial class UImanager
         awakemainmenu();
         Hide(showPlayeronlost);
         Hide(opennewHideSocore);
-        alowcall = true;
-        selectkey = false;
-        showthenewsocore = false;
-        Hide(NewHIGHSCOREPANEL);
-        calll = true;
-        Show(btnplay?.SceneObject);
-        Hide(shoppanel);
-        showitembuyflylong();
-        Hide(btnitemfly?.SceneObject);
+        OfferPlay();
     }
 
     // Behind the game-over screens the camera sees only the runner; the next run needs the whole track again.

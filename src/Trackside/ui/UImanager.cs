@@ -95,6 +95,12 @@ public sealed partial class UImanager : Component
     public void SetingInStart()
     {
         ClearToMenu();
+        OfferPlay();
+    }
+
+    // The menu waits for play: no revival asked for, no result panel, the play control back.
+    private void OfferPlay()
+    {
         alowcall = true;
         selectkey = false;
         showthenewsocore = false;

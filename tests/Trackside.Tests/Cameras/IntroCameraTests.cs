@@ -15,7 +15,9 @@ public sealed class IntroCameraTests
         Vector3 menuView = look.Transform.Forward;
         Assert.True(menuView.Z < -0.8f, "the menu camera faces the runner");
 
-        rig.GetComponent<RunOpening>()!.Begin();
+        var opening = rig.SceneObject.AddComponent<RunOpening>();
+        opening.amin = rig.GetComponent<Animator>();
+        opening.Begin();
         engine.RunUntil(() => Playermuving.isplay, 60);
         Assert.Equal(5f, Playermuving.speedmuving);
         Assert.False(Perencamera.isfolowwenstartnew);

@@ -1,13 +1,13 @@
 using Platform;
 
-namespace Trackside;
+namespace Trackside.Tests;
 
 /// <summary>
-/// Starts a run from the menu the way the play control will: the intro camera swings round,
+/// Starts a run from the menu the way the play control does, without its 5.8 s wait: the intro camera swings round,
 /// half a second later the runner sets off at speed 5, and the swing's event starts the run
 /// camera, whose ramp then lifts the speed to 16.
 /// </summary>
-public sealed class RunOpening : Component
+internal sealed class RunOpening : Component
 {
     public Animator? amin;
 
