@@ -1,6 +1,9 @@
 using System.Globalization;
 using Platform;
 using Platform.Desktop;
+using Trackside.Pilot;
+using Trackside.Scenes;
+using Trackside.Pickups;
 
 namespace Trackside;
 

@@ -1,4 +1,5 @@
 using Platform;
+using Trackside.Art;
 
 namespace Trackside.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Trackside.Art;
 
 namespace Trackside.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Platform;
+using Trackside.Cameras;
+using Trackside.Player;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
@@ -9,8 +12,8 @@ public sealed class IntroCameraTests
     [Fact]
     public void The_opening_swings_the_camera_behind_the_runner_and_hands_it_to_the_run_follow()
     {
-        (Engine engine, Playermuving runner, Perencamera rig, Camerafolow look) = CameraWorld.Create();
-        SceneObject scenery = mapitro.instance!.mapitroativer!;
+        (Engine engine, Runner runner, RunCamera rig, CameraRig look) = CameraWorld.Create();
+        SceneObject scenery = IntroScenery.Instance!.Scenery!;
         Assert.True(scenery.ActiveInHierarchy);
         Vector3 menuView = look.Transform.Forward;
         Assert.True(menuView.Z < -0.8f, "the menu camera faces the runner");
@@ -18,19 +21,19 @@ public sealed class IntroCameraTests
         var opening = rig.SceneObject.AddComponent<RunOpening>();
         opening.amin = rig.GetComponent<Animator>();
         opening.Begin();
-        engine.RunUntil(() => Playermuving.isplay, 60);
-        Assert.Equal(5f, Playermuving.speedmuving);
-        Assert.False(Perencamera.isfolowwenstartnew);
+        engine.RunUntil(() => Runner.IsRunning, 60);
+        Assert.Equal(5f, Runner.Speed);
+        Assert.False(RunCamera.IsFollowLive);
 
-        engine.RunUntil(() => Perencamera.isfolowwenstartnew, 30);
+        engine.RunUntil(() => RunCamera.IsFollowLive, 30);
         Assert.False(scenery.ActiveInHierarchy);
         Assert.Equal(0.6f, Time.TimeScale);
         engine.Run(20);
-        Assert.Equal(16f, Playermuving.speedmuving);
+        Assert.Equal(16f, Runner.Speed);
 
         engine.Run(300);
-        Assert.False(rig.amin!.Enabled);
-        Assert.False(rig.amin.GetBool("again"));
+        Assert.False(rig.IntroAnimation!.Enabled);
+        Assert.False(rig.IntroAnimation.GetBool("again"));
         Vector3 r = runner.Position();
         Vector3 cam = look.Transform.Position;
         Assert.Equal(r.X, cam.X, 1);
@@ -39,18 +42,18 @@ public sealed class IntroCameraTests
         Assert.True(look.Transform.Forward.Z > 0.9f, "the run camera looks down the track");
 
         // Back in the menu without a reload, the next run's swing starts the run camera again.
-        Playermuving.isplay = false;
+        Runner.IsRunning = false;
         Time.TimeScale = 1f;
-        Playermuving.speedmuving = 5f;
-        Perencamera.heightDamping2 = 3f;
+        Runner.Speed = 5f;
+        RunCamera.DepthDamping = 3f;
         runner.Transform.Position = new Vector3(0f, 0.8f, 0f);
-        rig.amin.Enabled = true;
+        rig.IntroAnimation.Enabled = true;
         engine.Run(5);
-        Assert.Equal(IntroCameraMotion.MenuState, rig.amin.CurrentState);
-        rig.amin.SetBool("play", true);
-        Playermuving.isplay = true;
+        Assert.Equal(IntroCameraMotion.MenuState, rig.IntroAnimation.CurrentState);
+        rig.IntroAnimation.SetBool("play", true);
+        Runner.IsRunning = true;
         engine.Run(60);
-        Assert.True(Perencamera.heightDamping2 > 3f, "the swing's event started the run camera again");
+        Assert.True(RunCamera.DepthDamping > 3f, "the swing's event started the run camera again");
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using Platform;
+using Trackside.Cameras;
+using Trackside.Player;
 
 namespace Trackside.Tests;
 
@@ -28,11 +30,11 @@ internal sealed class RunOpening : Component
             amin.Enabled = true;
             amin.SetBool("play", true);
         }
-        folow.distance = 10f;
+        FollowNode.DepthGap = 10f;
         yield return Wait.Seconds(0.5f);
-        Playermuving.speedmuving = 5f;
-        Playermuving.isplay = true;
-        Playermuving.player?.muvingtomodelonthestart();
+        Runner.Speed = 5f;
+        Runner.IsRunning = true;
+        Runner.Instance?.TurnModelTowardTrack();
         amin?.SetBool("again", false);
     }
 }

@@ -1,5 +1,12 @@
 using System.Numerics;
 using Platform;
+using Trackside.Audio;
+using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Pickups;
+using Trackside.Player;
+using Trackside.Track;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -9,54 +16,54 @@ public sealed class CoinTests
     [Fact]
     public void A_coin_counts_one_two_under_double_coins_and_one_again_when_its_bar_ends()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject first = runner.Ahead(track.makeitemcoin, 3f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject first = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(first.Gone, 60);
-        Assert.Equal(1, UImanager.coin);
+        Assert.Equal(1, GameUi.RunCoins);
 
-        runner.Ahead(track.makeitemx2coin, 3f, y: 0.7f);
-        SceneObject doubled = runner.Ahead(track.makeitemcoin, 6f);
+        runner.Ahead(track.DoubleCoinsTemplate, 3f, y: 0.7f);
+        SceneObject doubled = runner.Ahead(track.CoinTemplate, 6f);
         engine.RunUntil(doubled.Gone, 60);
-        Assert.True(Manageritem.x2coin);
-        Assert.Equal(3, UImanager.coin);
+        Assert.True(PowerUpFlags.DoubleCoins);
+        Assert.Equal(3, GameUi.RunCoins);
 
-        engine.SecondsUntil(() => !Manageritem.x2coin, 11f);
-        Assert.False(Manageritem.x2coin);
-        Assert.False(UImanager.uimanager!.timeriteamx2!.SceneObject.ActiveSelf);
-        SceneObject last = runner.Ahead(track.makeitemcoin, 3f);
+        engine.SecondsUntil(() => !PowerUpFlags.DoubleCoins, 11f);
+        Assert.False(PowerUpFlags.DoubleCoins);
+        Assert.False(GameUi.Instance!.DoubleCoinsBar!.SceneObject.ActiveSelf);
+        SceneObject last = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(last.Gone, 60);
-        Assert.Equal(4, UImanager.coin);
+        Assert.Equal(4, GameUi.RunCoins);
         Assert.Equal(3, PickupTally.Coins);
     }
 
     [Fact]
     public void A_coin_already_inside_the_pickup_volume_is_removed_uncounted()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         runner.Enabled = false;
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 0f);
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 0f);
         engine.Run(2);
         runner.Enabled = true;
         engine.Run(2);
         Assert.True(coin.IsDestroyed);
-        Assert.Equal(0, UImanager.coin);
+        Assert.Equal(0, GameUi.RunCoins);
     }
 
     [Fact]
     public void Coins_collected_in_the_same_step_by_both_runner_volumes_count_once()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject a = runner.Ahead(track.makeitemcoin, 2f, y: runner.Position().Y);
-        SceneObject b = runner.Ahead(track.makeitemcoin, 2f, y: runner.Position().Y);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject a = runner.Ahead(track.CoinTemplate, 2f, y: runner.Position().Y);
+        SceneObject b = runner.Ahead(track.CoinTemplate, 2f, y: runner.Position().Y);
         engine.RunUntil(() => a.Gone() && b.Gone(), 60);
-        Assert.Equal(2, UImanager.coin);
+        Assert.Equal(2, GameUi.RunCoins);
     }
 
     [Fact]
     public void A_collected_coin_leaves_a_short_burst_on_the_runner()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 3f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(coin.Gone, 60);
         SceneObject? burst = runner.SceneObject.FindChild("destroicoin");
         Assert.NotNull(burst);
@@ -72,15 +79,15 @@ public sealed class CoinTests
     [InlineData(-0.1f, null)]
     public void A_coin_waking_ahead_shows_its_look_and_the_glint_of_its_lane(float x, string? glint)
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 400f, x);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 400f, x);
         engine.Run(2);
         Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
-        Assert.False(coin.GetComponent<Chekdestroi>()!.Enabled);
+        Assert.False(coin.GetComponent<CoinAttraction>()!.Enabled);
         coin.Transform.Position = coin.Transform.Position with { Z = runner.Position().Z + 100f };
         engine.Run(2);
         Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
-        Assert.True(coin.GetComponent<Chekdestroi>()!.Enabled);
+        Assert.True(coin.GetComponent<CoinAttraction>()!.Enabled);
         string[] names = { "bum", "bumleft", "bumright" };
         foreach (string name in names)
             Assert.Equal(name == glint, SceneObject.Find(name)?.ActiveSelf ?? false);
@@ -89,16 +96,16 @@ public sealed class CoinTests
     [Fact]
     public void Coins_and_pickups_left_behind_go_away_but_double_coins_pickups_stay()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 20f, 2.5f, 3.6f);
-        SceneObject magnet = runner.Ahead(track.makeitemhutcoin, 20f, -2.5f, 4f);
-        SceneObject doubled = runner.Ahead(track.makeitemx2coin, 20f, 2.5f, 6.7f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 20f, 2.5f, 3.6f);
+        SceneObject magnet = runner.Ahead(track.MagnetTemplate, 20f, -2.5f, 4f);
+        SceneObject doubled = runner.Ahead(track.DoubleCoinsTemplate, 20f, 2.5f, 6.7f);
         engine.RunSeconds(3f);
         Assert.True(coin.IsDestroyed);
         Assert.True(magnet.IsDestroyed);
         Assert.False(doubled.IsDestroyed);
         Assert.True(doubled.FindChild("conitem")!.ActiveSelf);
-        Assert.Equal(0, UImanager.coin);
+        Assert.Equal(0, GameUi.RunCoins);
     }
 
     [Theory]
@@ -106,14 +113,14 @@ public sealed class CoinTests
     [InlineData(5f, false)]
     public void When_the_run_stops_coins_go_away_unless_near_the_start_and_woken_pickups_always(float depth, bool coinGoes)
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        Playermuving.speedmuving = 0f;
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        Runner.Speed = 0f;
         runner.Transform.Position = runner.Position() with { Z = depth };
         engine.Run(2);
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 30f, 2.5f);
-        SceneObject key = runner.Ahead(track.makeitemkey, 30f, -2.5f, 0.7f);
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 30f, 2.5f);
+        SceneObject key = runner.Ahead(track.KeyTemplate, 30f, -2.5f, 0.7f);
         engine.Run(3);
-        Playermuving.isplay = false;
+        Runner.IsRunning = false;
         engine.Run(2);
         Assert.Equal(coinGoes, coin.IsDestroyed);
         Assert.True(key.IsDestroyed);
@@ -125,15 +132,15 @@ public sealed class CoinTests
     [InlineData(1, "bum2", 0)]
     public void The_coin_burst_chimes_only_with_effects_on_and_never_as_the_silent_one(int setting, string name, int plays)
     {
-        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("setting", setting);
-        SceneObject burst = runner.destroicoin!.Instantiate(runner.Position(), Quaternion.Identity);
+        SceneObject burst = runner.CoinBurstTemplate!.Instantiate(runner.Position(), Quaternion.Identity);
         burst.Name = name;
         engine.Run(1);
         SoundSource chime = burst.GetComponent<SoundSource>()!;
         Assert.Equal(plays, chime.PlayCount);
         if (plays > 0)
-            Assert.Equal(Soundmanager.pitchsound, chime.Pitch);
+            Assert.Equal(SoundManager.CoinBurstPitch, chime.Pitch);
     }
 
     [Theory]
@@ -141,12 +148,12 @@ public sealed class CoinTests
     [InlineData(3f, -5f, true)]
     public void The_magnet_pulls_coins_within_its_reach_only(float x, float ahead, bool pulled)
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        Playermuving.speedmuving = 0f;
-        runner.Ahead(track.makeitemhutcoin, 0f, y: 0.7f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        Runner.Speed = 0f;
+        runner.Ahead(track.MagnetTemplate, 0f, y: 0.7f);
         engine.Run(3);
-        Assert.True(Manageritem.hutcoin);
-        SceneObject coin = runner.Ahead(track.makeitemcoin, ahead, x);
+        Assert.True(PowerUpFlags.Magnet);
+        SceneObject coin = runner.Ahead(track.CoinTemplate, ahead, x);
         Vector3 start = coin.Transform.Position;
         engine.Run(3);
         Assert.Equal(pulled, coin.Gone() || coin.Transform.Position != start);
@@ -157,11 +164,11 @@ public sealed class CoinTests
     [InlineData("coinendtem2")]
     public void Trail_end_coins_are_never_pulled(string name)
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        Playermuving.speedmuving = 0f;
-        runner.Ahead(track.makeitemhutcoin, 0f, y: 0.7f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        Runner.Speed = 0f;
+        runner.Ahead(track.MagnetTemplate, 0f, y: 0.7f);
         engine.Run(3);
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 5f, 2.5f);
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 5f, 2.5f);
         coin.Name = name;
         Vector3 start = coin.Transform.Position;
         engine.Run(3);
@@ -171,15 +178,15 @@ public sealed class CoinTests
     [Fact]
     public void The_headstart_pull_stays_finite_and_never_throws_a_coin_past_the_runner()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        Playermuving.speedmuving = 0f;
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        Runner.Speed = 0f;
         runner.Enabled = false;
-        Manageritem.hutcoin = true;
-        Manageritem.baylongcoin = true;
-        SceneObject coin = runner.Ahead(track.makeitemcoin, -5f, 3f);
+        PowerUpFlags.Magnet = true;
+        PowerUpFlags.Headstart = true;
+        SceneObject coin = runner.Ahead(track.CoinTemplate, -5f, 3f);
         engine.Run(600);
-        Chekdestroi pull = coin.GetComponent<Chekdestroi>()!;
-        Assert.True(float.IsFinite(pull.speed));
+        CoinAttraction pull = coin.GetComponent<CoinAttraction>()!;
+        Assert.True(float.IsFinite(pull.PullSpeed));
         Vector3 d = coin.Transform.Position - runner.Position();
         Assert.True(d.Length() < 0.01f, $"coin still {d} from the runner");
     }
@@ -191,8 +198,8 @@ public sealed class CoinTests
     [InlineData("wall", "pattern", 100f, false)]
     public void Obstacles_left_behind_far_from_the_start_are_hidden_by_their_root(string tag, string root, float depth, bool hidden)
     {
-        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
-        Playermuving.speedmuving = 0f;
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
+        Runner.Speed = 0f;
         runner.Transform.Position = runner.Position() with { Z = depth };
         engine.Run(2);
         var holder = new SceneObject(root);
@@ -209,14 +216,14 @@ public sealed class CoinTests
     [Fact]
     public void The_wake_volume_switched_off_wakes_nothing_and_switched_on_lets_the_camera_see_far()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        goodCPU.intance!.GetStartrotay(false);
-        SceneObject coin = runner.Ahead(track.makeitemcoin, 60f, 2.5f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        WakeVolume.Instance!.SetWaking(false);
+        SceneObject coin = runner.Ahead(track.CoinTemplate, 60f, 2.5f);
         engine.Run(2);
         Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
-        goodCPU.intance.GetStartrotay(true);
+        WakeVolume.Instance.SetWaking(true);
         engine.Run(2);
         Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
-        Assert.Equal(100f, Camerafolow.camfolowplayer!.Camera!.FarClip);
+        Assert.Equal(100f, CameraRig.Instance!.Camera!.FarClip);
     }
 }

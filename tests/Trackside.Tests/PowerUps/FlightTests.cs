@@ -1,52 +1,58 @@
 using System.Numerics;
 using Platform;
+using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Scenes;
+using Trackside.Track;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
 [Collection("Game")]
 public sealed class FlightTests
 {
-    private static bool AtFlightHeight(Playermuving runner) => runner.Position().Y >= Playermuving.FlightHeight - 0.001f;
+    private static bool AtFlightHeight(Runner runner) => runner.Position().Y >= Runner.FlightHeight - 0.001f;
 
-    private static void TakeJetpack(Engine engine, Playermuving runner)
+    private static void TakeJetpack(Engine engine, Runner runner)
     {
         SceneObject pickup = runner.Ahead(MainScene.JetpackTemplate(), 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        Assert.True(Manageritem.baycoin);
+        Assert.True(PowerUpFlags.Jetpack);
     }
 
     [Fact]
     public void The_jetpack_climbs_in_about_two_seconds_lays_its_trail_and_ends_at_its_last_row_flown_past_untouched()
     {
-        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
         TakeJetpack(engine, runner);
         engine.RunSeconds(0.5f);
         Assert.Equal(57, PowerUpWorld.CountCoins(c => c.Transform.Position.Y > 14f));
         Assert.Equal(3, PowerUpWorld.CountCoins(c => c.Name == "coinend"));
         float climb = 0.5f + engine.SecondsUntil(() => AtFlightHeight(runner), 3f);
         Assert.InRange(climb, 1.7f, 2.4f);
-        Assert.True(runner.baycao!.ActiveSelf);
-        Assert.False(runner.rb!.UseGravity);
+        Assert.True(runner.Jetpack!.ActiveSelf);
+        Assert.False(runner.physicsBody!.UseGravity);
 
         engine.Run(3);
         // Nothing of the runner touches the trail now: only the passed end coin can end the flight.
         runner.GetComponent<CapsuleCollider>()!.Enabled = false;
         runner.SceneObject.FindChild("head")!.GetComponent<BoxCollider>()!.Enabled = false;
-        engine.SecondsUntil(() => !runner.baycao.ActiveSelf, 8f);
-        Assert.False(runner.baycao.ActiveSelf);
-        Assert.True(runner.rb.UseGravity);
-        Assert.Equal(0, UImanager.coin);
-        engine.SecondsUntil(() => !Manageritem.baycoin, 4f);
-        Assert.False(Manageritem.baycoin);
+        engine.SecondsUntil(() => !runner.Jetpack.ActiveSelf, 8f);
+        Assert.False(runner.Jetpack.ActiveSelf);
+        Assert.True(runner.physicsBody.UseGravity);
+        Assert.Equal(0, GameUi.RunCoins);
+        engine.SecondsUntil(() => !PowerUpFlags.Jetpack, 4f);
+        Assert.False(PowerUpFlags.Jetpack);
     }
 
     [Fact]
     public void A_jetpack_pickup_within_a_second_of_a_jetpack_end_is_ignored()
     {
-        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
         TakeJetpack(engine, runner);
         engine.RunUntil(() => AtFlightHeight(runner), 180);
-        runner.StartSequence(runner.exitdelaydestroiitem());
+        runner.StartSequence(runner.EndJetpackFlight());
         engine.RunSeconds(0.5f);
         SceneObject early = runner.Ahead(MainScene.JetpackTemplate(), 0f, y: runner.Position().Y);
         engine.Run(4);
@@ -60,17 +66,17 @@ public sealed class FlightTests
     [Fact]
     public void A_headstart_during_a_jetpack_replaces_it()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         TakeJetpack(engine, runner);
         engine.RunSeconds(1f);
-        SceneObject boost = runner.Ahead(track.makeitembaylong, 0f, y: runner.Position().Y);
+        SceneObject boost = runner.Ahead(track.HeadstartTemplate, 0f, y: runner.Position().Y);
         engine.RunUntil(boost.Gone, 30);
-        Assert.False(Manageritem.baycoin);
-        Assert.True(Manageritem.baylongcoin);
-        Assert.Equal(0f, IKanimation.iklegth1);
-        Assert.False(runner.baycao!.ActiveSelf);
-        Assert.True(runner.baycaodai!.ActiveSelf);
-        Assert.Equal(30f, Playermuving.speedmuving);
+        Assert.False(PowerUpFlags.Jetpack);
+        Assert.True(PowerUpFlags.Headstart);
+        Assert.Equal(0f, HandReach.LeftHandWeight);
+        Assert.False(runner.Jetpack!.ActiveSelf);
+        Assert.True(runner.HeadstartRocket!.ActiveSelf);
+        Assert.Equal(30f, Runner.Speed);
         engine.RunUntil(() => AtFlightHeight(runner), 120);
         Assert.True(AtFlightHeight(runner));
     }
@@ -80,42 +86,42 @@ public sealed class FlightTests
     [InlineData("headstart")]
     public void A_flight_costs_the_board_and_the_sneakers(string flight)
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("van", 1);
-        runner.StartSequence(runner.delayfordestroiitemmain());
-        SceneObject sneakers = runner.Ahead(track.makeitemnhay, 2f, y: 0.7f);
+        runner.StartSequence(runner.StartBoardIfOwned());
+        SceneObject sneakers = runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.RunUntil(sneakers.Gone, 60);
-        Assert.True(Manageritem.van && Manageritem.giay);
-        ObjectTemplate template = flight == "jetpack" ? MainScene.JetpackTemplate() : track.makeitembaylong!;
+        Assert.True(PowerUpFlags.Board && PowerUpFlags.Sneakers);
+        ObjectTemplate template = flight == "jetpack" ? MainScene.JetpackTemplate() : track.HeadstartTemplate!;
         SceneObject pickup = runner.Ahead(template, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         engine.RunSeconds(0.5f);
-        Assert.False(Manageritem.van);
-        Assert.False(runner.van!.ActiveSelf);
-        Assert.False(Manageritem.giay);
-        Assert.False(runner.giayleft!.ActiveSelf);
-        Assert.False(UImanager.uimanager!.timeriteamgiay!.SceneObject.ActiveSelf);
-        runner.StartSequence(flight == "jetpack" ? runner.exitdelaydestroiitem() : runner.exitdelaydestroiitemlong());
+        Assert.False(PowerUpFlags.Board);
+        Assert.False(runner.HeroBoardHolder!.ActiveSelf);
+        Assert.False(PowerUpFlags.Sneakers);
+        Assert.False(runner.LeftSneaker!.ActiveSelf);
+        Assert.False(GameUi.Instance!.SneakersBar!.SceneObject.ActiveSelf);
+        runner.StartSequence(flight == "jetpack" ? runner.EndJetpackFlight() : runner.EndHeadstartFlight());
         engine.RunSeconds(1f);
-        Assert.False(runner.giayleft.ActiveSelf);
+        Assert.False(runner.LeftSneaker.ActiveSelf);
     }
 
     [Fact]
     public void The_headstart_flies_at_30_for_its_bar_and_3_seconds_more_then_15()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject boost = runner.Ahead(track.makeitembaylong, 2f, y: 0.7f);
-        Makesupway.makemap = null;
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject boost = runner.Ahead(track.HeadstartTemplate, 2f, y: 0.7f);
+        TrackBuilder.Instance = null;
         engine.RunUntil(boost.Gone, 60);
-        Assert.Equal(30f, Playermuving.speedmuving);
-        Assert.True(Perencamera.managerscen!.EffctsFly!.ActiveSelf);
-        Slider bar = UImanager.uimanager!.timeriteambay!;
+        Assert.Equal(30f, Runner.Speed);
+        Assert.True(RunCamera.Instance!.SpeedLines!.ActiveSelf);
+        Slider bar = GameUi.Instance!.HeadstartBar!;
         engine.RunUntil(() => bar.SceneObject.ActiveSelf, 120);
         Assert.True(AtFlightHeight(runner));
-        float lasted = engine.SecondsUntil(() => !Manageritem.baylongcoin, 16f);
+        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Headstart, 16f);
         Assert.InRange(lasted, 12.7f, 13.3f);
-        Assert.Equal(15f, Playermuving.speedmuving);
-        Assert.False(Perencamera.managerscen.EffctsFly.ActiveSelf);
+        Assert.Equal(15f, Runner.Speed);
+        Assert.False(RunCamera.Instance.SpeedLines.ActiveSelf);
         engine.Run(2);
         Assert.False(bar.SceneObject.ActiveSelf);
     }
@@ -123,30 +129,30 @@ public sealed class FlightTests
     [Fact]
     public void Flying_past_the_headstart_trail_end_untouched_ends_the_headstart()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject boost = runner.Ahead(track.makeitembaylong, 2f, y: 0.7f);
-        Makesupway.makemap = null;
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject boost = runner.Ahead(track.HeadstartTemplate, 2f, y: 0.7f);
+        TrackBuilder.Instance = null;
         engine.RunUntil(boost.Gone, 60);
         engine.RunUntil(() => AtFlightHeight(runner), 120);
-        SceneObject end = runner.Ahead(track.makeitemcoin, 6f, 2.5f, Playermuving.FlightHeight);
+        SceneObject end = runner.Ahead(track.CoinTemplate, 6f, 2.5f, Runner.FlightHeight);
         end.Name = "coinendtem2";
-        engine.RunUntil(() => !Manageritem.baylongcoin, 60);
-        Assert.False(Manageritem.baylongcoin);
+        engine.RunUntil(() => !PowerUpFlags.Headstart, 60);
+        Assert.False(PowerUpFlags.Headstart);
         Assert.True(end.IsDestroyed);
-        Assert.Equal(0, UImanager.coin);
-        Assert.Equal(15f, Playermuving.speedmuving);
+        Assert.Equal(0, GameUi.RunCoins);
+        Assert.Equal(15f, Runner.Speed);
     }
 
     [Fact]
     public void A_headstart_started_while_paused_waits_and_climbs_on_resume()
     {
-        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
         Time.TimeScale = 0f;
-        runner.StartSequence(runner.delaydestroiitemlong());
+        runner.StartSequence(runner.RunHeadstartClimb());
         engine.Run(30);
         Time.TimeScale = 1f;
         engine.RunUntil(() => AtFlightHeight(runner), 180);
         Assert.True(AtFlightHeight(runner));
-        Assert.True(Manageritem.baylongcoin);
+        Assert.True(PowerUpFlags.Headstart);
     }
 }

@@ -1,4 +1,8 @@
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Track;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -8,59 +12,59 @@ public sealed class PowerUpTests
     [Fact]
     public void A_board_pickup_with_no_board_owned_rides_a_board_for_30_seconds()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("van", 0);
-        SceneObject pickup = runner.Ahead(track.makeitemvan, 2f, y: 0.7f);
+        SceneObject pickup = runner.Ahead(track.BoardTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         Assert.Equal(0, Settings.GetInt("van"));
-        Assert.True(Manageritem.van);
-        Assert.True(runner.van!.ActiveSelf);
-        Assert.True(UImanager.uimanager!.timeriteam!.SceneObject.ActiveSelf);
-        float lasted = engine.SecondsUntil(() => !Manageritem.van, 32f);
+        Assert.True(PowerUpFlags.Board);
+        Assert.True(runner.HeroBoardHolder!.ActiveSelf);
+        Assert.True(GameUi.Instance!.BoardBar!.SceneObject.ActiveSelf);
+        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Board, 32f);
         Assert.InRange(lasted, 29.5f, 30.5f);
-        Assert.False(runner.van.ActiveSelf);
-        Assert.False(UImanager.uimanager.timeriteam.SceneObject.ActiveSelf);
+        Assert.False(runner.HeroBoardHolder.ActiveSelf);
+        Assert.False(GameUi.Instance.BoardBar.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void Switching_a_board_on_with_none_owned_does_nothing()
     {
-        (Engine engine, _, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("van", 0);
-        runner.StartSequence(runner.delayfordestroiitemmain());
+        runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(3);
-        Assert.False(Manageritem.van);
-        Assert.False(runner.van!.ActiveSelf);
+        Assert.False(PowerUpFlags.Board);
+        Assert.False(runner.HeroBoardHolder!.ActiveSelf);
         Assert.Equal(0, Settings.GetInt("van"));
     }
 
     [Fact]
     public void A_second_board_while_riding_restarts_the_bar_and_costs_no_more_than_one_board()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("van", 2);
-        runner.StartSequence(runner.delayfordestroiitemmain());
+        runner.StartSequence(runner.StartBoardIfOwned());
         engine.RunSeconds(10f);
-        SceneObject pickup = runner.Ahead(track.makeitemvan, 2f, y: 0.7f);
+        SceneObject pickup = runner.Ahead(track.BoardTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         engine.RunSeconds(0.5f);
-        Assert.True(Manageritem.van);
+        Assert.True(PowerUpFlags.Board);
         Assert.Equal(1, Settings.GetInt("van"));
-        float lasted = engine.SecondsUntil(() => !Manageritem.van, 32f);
+        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Board, 32f);
         Assert.InRange(lasted, 29f, 30.5f);
     }
 
     [Fact]
     public void Sneakers_end_with_their_visuals_hidden_and_the_capsule_still_rolled()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject pickup = runner.Ahead(track.makeitemnhay, 2f, y: 0.7f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject pickup = runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        Assert.True(Manageritem.giay);
-        Assert.True(runner.giayleft!.ActiveSelf && runner.giayrigh!.ActiveSelf);
-        float lasted = engine.SecondsUntil(() => !Manageritem.giay, 12f);
+        Assert.True(PowerUpFlags.Sneakers);
+        Assert.True(runner.LeftSneaker!.ActiveSelf && runner.RightSneaker!.ActiveSelf);
+        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Sneakers, 12f);
         Assert.InRange(lasted, 9.7f, 10.3f);
-        Assert.False(runner.giayleft.ActiveSelf || runner.giayrigh.ActiveSelf || runner.downvan!.ActiveSelf);
+        Assert.False(runner.LeftSneaker.ActiveSelf || runner.RightSneaker.ActiveSelf || runner.RollingBoardHolder!.ActiveSelf);
         Assert.Equal(1f, runner.GetComponent<CapsuleCollider>()!.Height);
     }
 
@@ -70,95 +74,95 @@ public sealed class PowerUpTests
     [InlineData(-4, 10f)]
     public void A_magnet_lasts_by_its_upgrade_level(int level, float seconds)
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("magnet", level);
-        SceneObject pickup = runner.Ahead(track.makeitemhutcoin, 2f, y: 0.7f);
+        SceneObject pickup = runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        Assert.True(runner.magnet!.ActiveSelf);
-        Assert.Equal(1f, IKanimation.iklegth);
-        float lasted = engine.SecondsUntil(() => !Manageritem.hutcoin, seconds + 2f);
+        Assert.True(runner.Magnet!.ActiveSelf);
+        Assert.Equal(1f, HandReach.RightHandWeight);
+        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Magnet, seconds + 2f);
         Assert.InRange(lasted, seconds - 0.3f, seconds + 0.3f);
-        Assert.False(runner.magnet.ActiveSelf);
-        Assert.Equal(0f, IKanimation.iklegth);
+        Assert.False(runner.Magnet.ActiveSelf);
+        Assert.Equal(0f, HandReach.RightHandWeight);
     }
 
     [Fact]
     public void A_huge_stored_level_gives_a_long_but_finite_bar()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt("x2", int.MaxValue);
-        SceneObject pickup = runner.Ahead(track.makeitemx2coin, 2f, y: 0.7f);
+        SceneObject pickup = runner.Ahead(track.DoubleCoinsTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        float max = UImanager.uimanager!.timeriteamx2!.MaxValue;
+        float max = GameUi.Instance!.DoubleCoinsBar!.MaxValue;
         Assert.True(float.IsFinite(max) && max > 0f && max <= 1000 * 30 + 100, $"max {max}");
     }
 
     [Fact]
     public void A_second_magnet_five_seconds_in_restarts_its_bar()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        SceneObject first = runner.Ahead(track.makeitemhutcoin, 2f, y: 0.7f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        SceneObject first = runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
         engine.RunUntil(first.Gone, 60);
         engine.RunSeconds(5f);
-        SceneObject second = runner.Ahead(track.makeitemhutcoin, 2f, y: 0.7f);
+        SceneObject second = runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
         engine.RunUntil(second.Gone, 60);
         engine.RunSeconds(0.5f);
-        Slider bar = UImanager.uimanager!.timeriteamhut!;
-        Assert.True(Manageritem.hutcoin);
+        Slider bar = GameUi.Instance!.MagnetBar!;
+        Assert.True(PowerUpFlags.Magnet);
         Assert.InRange(bar.Value, 1f, 4f);
-        float lasted = engine.SecondsUntil(() => !Manageritem.hutcoin, 12f);
+        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Magnet, 12f);
         Assert.InRange(lasted, 9.3f, 10f);
     }
 
     [Fact]
     public void Pickups_in_the_same_step_all_start_and_game_over_hides_every_bar_within_a_tick()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        ObjectTemplate?[] kinds = { track.makeitemhutcoin, track.makeitemx2coin, track.makeitemnhay, track.makeitemvan };
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        ObjectTemplate?[] kinds = { track.MagnetTemplate, track.DoubleCoinsTemplate, track.SneakersTemplate, track.BoardTemplate };
         Settings.SetInt("van", 0);
         foreach (ObjectTemplate? kind in kinds)
             runner.Ahead(kind, 2f, y: 0.7f);
         engine.Run(20);
-        Assert.True(Manageritem.hutcoin && Manageritem.x2coin && Manageritem.giay && Manageritem.van);
-        Manageritem.mngitem!.DeleteAllItemWendie();
+        Assert.True(PowerUpFlags.Magnet && PowerUpFlags.DoubleCoins && PowerUpFlags.Sneakers && PowerUpFlags.Board);
+        PowerUpFlags.Instance!.EndAllPowerUps();
         engine.RunSeconds(0.1f);
-        UImanager ui = UImanager.uimanager!;
-        Slider?[] bars = { ui.timeriteam, ui.timeriteamhut, ui.timeriteamx2, ui.timeriteamgiay, ui.timeriteambay };
+        GameUi ui = GameUi.Instance!;
+        Slider?[] bars = { ui.BoardBar, ui.MagnetBar, ui.DoubleCoinsBar, ui.SneakersBar, ui.HeadstartBar };
         foreach (Slider? bar in bars)
             Assert.False(bar!.SceneObject.ActiveSelf, bar.SceneObject.Name);
-        Assert.False(runner.magnet!.ActiveSelf || runner.giayleft!.ActiveSelf || runner.van!.ActiveSelf);
+        Assert.False(runner.Magnet!.ActiveSelf || runner.LeftSneaker!.ActiveSelf || runner.HeroBoardHolder!.ActiveSelf);
         engine.RunSeconds(1f);
-        Assert.False(Manageritem.hutcoin || Manageritem.x2coin || Manageritem.giay || Manageritem.van);
+        Assert.False(PowerUpFlags.Magnet || PowerUpFlags.DoubleCoins || PowerUpFlags.Sneakers || PowerUpFlags.Board);
     }
 
     [Fact]
     public void A_key_and_a_box_are_stored_and_flashed()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         int keys = Settings.GetInt("key");
-        runner.Ahead(track.makeitemkey, 2f, y: 0.7f);
-        runner.Ahead(track.makeitembox, 4f, y: 0.7f);
+        runner.Ahead(track.KeyTemplate, 2f, y: 0.7f);
+        runner.Ahead(track.MysteryBoxTemplate, 4f, y: 0.7f);
         engine.Run(20);
         Assert.Equal(keys + 1, Settings.GetInt("key"));
-        Assert.True(Manageritem.box);
-        Assert.True(runner.itemeffct!.ActiveSelf);
+        Assert.True(PowerUpFlags.MysteryBoxPending);
+        Assert.True(runner.PickupFlash!.ActiveSelf);
         engine.RunSeconds(0.7f);
-        Assert.False(runner.itemeffct.ActiveSelf);
+        Assert.False(runner.PickupFlash.ActiveSelf);
     }
 
     [Fact]
     public void A_crash_with_power_ups_on_leaves_no_flag_and_no_bar_once_the_game_is_over()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = PowerUpWorld.Course();
-        runner.Ahead(track.makeitemhutcoin, 2f, y: 0.7f);
-        runner.Ahead(track.makeitemx2coin, 2f, y: 0.7f);
-        runner.Ahead(track.makeitemnhay, 2f, y: 0.7f);
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
+        runner.Ahead(track.DoubleCoinsTemplate, 2f, y: 0.7f);
+        runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.Run(20);
-        runner.enterthedie();
+        runner.Crash();
         engine.RunSeconds(5f);
-        Assert.False(Manageritem.hutcoin || Manageritem.x2coin || Manageritem.giay || Manageritem.van || Manageritem.baycoin || Manageritem.baylongcoin);
-        UImanager ui = UImanager.uimanager!;
-        Assert.False(ui.timeriteamhut!.SceneObject.ActiveSelf || ui.timeriteamx2!.SceneObject.ActiveSelf || ui.timeriteamgiay!.SceneObject.ActiveSelf);
-        Assert.False(runner.magnet!.ActiveSelf || runner.giayleft!.ActiveSelf);
+        Assert.False(PowerUpFlags.Magnet || PowerUpFlags.DoubleCoins || PowerUpFlags.Sneakers || PowerUpFlags.Board || PowerUpFlags.Jetpack || PowerUpFlags.Headstart);
+        GameUi ui = GameUi.Instance!;
+        Assert.False(ui.MagnetBar!.SceneObject.ActiveSelf || ui.DoubleCoinsBar!.SceneObject.ActiveSelf || ui.SneakersBar!.SceneObject.ActiveSelf);
+        Assert.False(runner.Magnet!.ActiveSelf || runner.LeftSneaker!.ActiveSelf);
     }
 }

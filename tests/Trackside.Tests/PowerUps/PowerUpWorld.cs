@@ -1,5 +1,9 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
+using Trackside.Scenes;
+using Trackside.Track;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -8,19 +12,19 @@ internal static class PowerUpWorld
 {
     public const float Dt = 1f / 60f;
 
-    public static (Engine Engine, Makesupway Track, Playermuving Runner) Course()
+    public static (Engine Engine, TrackBuilder Track, Runner Runner) Course()
     {
-        (Engine engine, Makesupway track, Playermuving runner) = TrackWorld.ObstacleCourse();
+        (Engine engine, TrackBuilder track, Runner runner) = TrackWorld.ObstacleCourse();
         if (SceneObject.Find("goodCPU") is null)
             MainScene.BuildPickups(runner, track);
         if (SceneObject.Find("PowerUpUi") is null)
-            MainScene.BuildPowerUpUi(UImanager.uimanager!);
+            MainScene.BuildPowerUpUi(GameUi.Instance!);
         engine.Run(2);
         return (engine, track, runner);
     }
 
     /// <summary>A copy of <paramref name="template"/> <paramref name="ahead"/> units in front of the runner.</summary>
-    public static SceneObject Ahead(this Playermuving runner, ObjectTemplate? template, float ahead, float x = 0f, float? y = null)
+    public static SceneObject Ahead(this Runner runner, ObjectTemplate? template, float ahead, float x = 0f, float? y = null)
     {
         Vector3 p = runner.Transform.Position;
         return template!.Instantiate(new Vector3(x, y ?? p.Y - 0.1f, p.Z + ahead), Quaternion.Identity);

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Scenes;
 
 namespace Trackside.Tests;
 
@@ -18,11 +21,11 @@ public sealed class ContactTests
     [Fact]
     public void Running_into_a_deadly_face_ends_the_run()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         Block("die", 0f, runner.Position().Z + 4f);
-        engine.RunUntil(() => !Playermuving.isplay, 120);
-        Assert.False(Playermuving.isplay);
-        Assert.True(runner.animationPlayer!.GetBool("die"));
+        engine.RunUntil(() => !Runner.IsRunning, 120);
+        Assert.False(Runner.IsRunning);
+        Assert.True(runner.modelAnimator!.GetBool("die"));
         Assert.Equal(Vector3.Zero, runner.Velocity() with { Y = 0f });
     }
 
@@ -32,82 +35,82 @@ public sealed class ContactTests
     [InlineData("headstart")]
     public void A_deadly_face_is_harmless_when_flying(string how)
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         float y = how == "high" ? 8f : MainScene.RunnerRestY;
-        Manageritem.baycoin = how == "jetpack";
-        Manageritem.baylongcoin = how == "headstart";
-        runner.rb!.UseGravity = false;
+        PowerUpFlags.Jetpack = how == "jetpack";
+        PowerUpFlags.Headstart = how == "headstart";
+        runner.physicsBody!.UseGravity = false;
         runner.Transform.Position = runner.Position() with { Y = y };
         Block("die", 0f, runner.Position().Z + 3f, bottom: y - 1.5f, height: 3f);
         engine.Run(60);
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
     }
 
     [Fact]
     public void A_crash_on_a_board_costs_the_board_and_a_second_crash_soon_after_is_ignored()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        managerdata.manager!.savevan(1);
-        runner.StartSequence(runner.delayfordestroiitemmain());
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        SaveData.Instance!.AddBoards(1);
+        runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(2);
-        Assert.True(Manageritem.van);
+        Assert.True(PowerUpFlags.Board);
 
-        runner.StartSequence(runner.checkhaveitemvan());
-        runner.StartSequence(runner.checkhaveitemvan());
+        runner.StartSequence(runner.SpendBoardOnCrash());
+        runner.StartSequence(runner.SpendBoardOnCrash());
         engine.Run(15);
-        Assert.True(Playermuving.isplay, "the rewind lets the run go on");
-        Assert.True(Manageritem.van, "the board stays for the first 0.31 s");
+        Assert.True(Runner.IsRunning, "the rewind lets the run go on");
+        Assert.True(PowerUpFlags.Board, "the board stays for the first 0.31 s");
         engine.Run(10);
-        Assert.False(Manageritem.van);
-        Assert.False(runner.van!.ActiveInHierarchy);
-        Assert.True(Playermuving.isplay);
+        Assert.False(PowerUpFlags.Board);
+        Assert.False(runner.HeroBoardHolder!.ActiveInHierarchy);
+        Assert.True(Runner.IsRunning);
     }
 
     [Fact]
     public void A_crash_during_the_rewind_after_a_board_crash_stays_a_crash()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        managerdata.manager!.savevan(1);
-        runner.StartSequence(runner.delayfordestroiitemmain());
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        SaveData.Instance!.AddBoards(1);
+        runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(2);
-        runner.StartSequence(runner.checkhaveitemvan());
+        runner.StartSequence(runner.SpendBoardOnCrash());
         engine.Run(20);
-        Assert.True(Playermuving.isplay);
-        runner.enterthedie();
+        Assert.True(Runner.IsRunning);
+        runner.Crash();
         engine.Run(60);
-        Assert.False(Playermuving.isplay, "the rewind started the ended run again");
+        Assert.False(Runner.IsRunning, "the rewind started the ended run again");
     }
 
     [Fact]
     public void A_side_hit_during_a_lane_change_sends_the_runner_back()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         // A train side in the +x lane, a little ahead, long enough to be met mid-change.
         Block("ship", 2.5f, runner.Position().Z + 0.5f, height: 3f, depth: 20f);
-        runner.StartSequence(runner.Muvingleft());
+        runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(60);
         Assert.Equal(0f, runner.Position().X);
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
         Assert.Equal(0f, runner.Velocity().X);
     }
 
     [Fact]
     public void A_side_hit_before_any_lane_change_only_stops_sideways()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        runner.rb!.Velocity = new Vector3(3f, 0f, 0f);
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        runner.physicsBody!.Velocity = new Vector3(3f, 0f, 0f);
         Block("ship", 1.8f, runner.Position().Z - 2f, height: 3f, depth: 10f);
         engine.Run(20);
         Assert.Equal(0f, runner.Velocity().X);
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
     }
 
     [Fact]
     public void Contacts_while_no_run_is_in_progress_change_nothing()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create(running: false);
+        (Engine engine, Runner runner) = RunnerWorld.Create(running: false);
         Block("die", 0f, runner.Position().Z - 0.5f, height: 3f, depth: 1.5f);
         engine.Run(20);
-        Assert.False(runner.animationPlayer!.GetBool("die"));
+        Assert.False(runner.modelAnimator!.GetBool("die"));
     }
 }

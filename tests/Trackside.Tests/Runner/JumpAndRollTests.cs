@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
 
 namespace Trackside.Tests;
 
@@ -9,7 +11,7 @@ public sealed class JumpAndRollTests
     [Fact]
     public void A_normal_jump_peaks_near_two_point_eight_after_about_three_eighths_of_a_second()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         float ground = runner.Position().Y;
         runner.Jump();
         float peak = ground, peakTime = 0f, t = 0f;
@@ -29,26 +31,26 @@ public sealed class JumpAndRollTests
     [Fact]
     public void A_second_jump_waits_for_a_contact_and_none_starts_in_flight()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         runner.Jump();
         engine.Run(6);
-        Assert.False(runner.alowjupm);
+        Assert.False(runner.canJump);
         runner.Jump();
         engine.Run(1);
         Assert.True(runner.Velocity().Y < 14f, "the second jump should not have restarted the climb");
 
         engine.Run(60);
-        Assert.True(runner.alowjupm, "landing re-arms the jump");
-        Manageritem.baycoin = true;
+        Assert.True(runner.canJump, "landing re-arms the jump");
+        PowerUpFlags.Jetpack = true;
         runner.Jump();
-        Assert.True(runner.alowjupm);
+        Assert.True(runner.canJump);
     }
 
     [Fact]
     public void The_sneakers_jump_is_cut_at_height_seven_under_lighter_gravity()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        Manageritem.giay = true;
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        PowerUpFlags.Sneakers = true;
         runner.Jump();
         Assert.Equal(new Vector3(0f, -15f, 0f), Physics.Gravity);
         float peak = 0f;
@@ -66,30 +68,30 @@ public sealed class JumpAndRollTests
     [InlineData(true)]
     public void A_roll_uses_the_low_capsule_for_half_a_second_and_sneakers_keep_it(bool sneakers)
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        Manageritem.giay = sneakers;
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        PowerUpFlags.Sneakers = sneakers;
         CapsuleCollider capsule = runner.GetComponent<CapsuleCollider>()!;
-        runner.StartSequence(runner.Muvingdow());
+        runner.StartSequence(runner.Roll());
         Assert.Equal((1f, -0.45f), (capsule.Height, capsule.Center.Y));
-        Assert.True(runner.animationPlayer!.GetBool("nam"));
+        Assert.True(runner.modelAnimator!.GetBool("nam"));
         engine.Run(27);
         Assert.Equal(1f, capsule.Height);
         engine.Run(6);
         Assert.Equal(sneakers ? 1f : 1.77f, capsule.Height);
-        Assert.False(runner.animationPlayer.GetBool("nam"));
+        Assert.False(runner.modelAnimator.GetBool("nam"));
     }
 
     [Fact]
     public void A_roll_on_a_board_swaps_to_the_rolling_board_and_back()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        Manageritem.van = true;
-        runner.SetVan(true);
-        runner.StartSequence(runner.Muvingdow());
-        Assert.False(runner.van!.ActiveSelf);
-        Assert.True(runner.downvan!.ActiveSelf);
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        PowerUpFlags.Board = true;
+        runner.ShowBoardHolders(true);
+        runner.StartSequence(runner.Roll());
+        Assert.False(runner.HeroBoardHolder!.ActiveSelf);
+        Assert.True(runner.RollingBoardHolder!.ActiveSelf);
         engine.Run(33);
-        Assert.True(runner.van.ActiveSelf);
-        Assert.False(runner.downvan.ActiveSelf);
+        Assert.True(runner.HeroBoardHolder.ActiveSelf);
+        Assert.False(runner.RollingBoardHolder.ActiveSelf);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
 
 namespace Trackside.Tests;
 
@@ -9,13 +11,13 @@ public sealed class LaneChangeTests
     [Fact]
     public void A_lane_change_from_the_middle_ends_exactly_on_the_next_lane_at_rest()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        runner.StartSequence(runner.Muvingright());
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        runner.StartSequence(runner.ChangeLaneLeft());
         engine.Run(30);
         Assert.Equal(-2.5f, runner.Position().X);
         Assert.Equal(0f, runner.Velocity().X);
 
-        runner.StartSequence(runner.Muvingleft());
+        runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
     }
@@ -23,12 +25,12 @@ public sealed class LaneChangeTests
     [Fact]
     public void Two_quick_requests_from_the_outer_lane_cross_two_lanes()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         runner.Transform.Position = runner.Position() with { X = 2.5f };
         engine.Run(2);
-        runner.StartSequence(runner.Muvingright());
+        runner.StartSequence(runner.ChangeLaneLeft());
         engine.Run(2);
-        runner.StartSequence(runner.Muvingright());
+        runner.StartSequence(runner.ChangeLaneLeft());
         engine.Run(60);
         Assert.Equal(-2.5f, runner.Position().X);
         Assert.Equal(0f, runner.Velocity().X);
@@ -37,20 +39,20 @@ public sealed class LaneChangeTests
     [Fact]
     public void No_lane_change_while_the_run_is_slow_and_none_outward_after_a_flight()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        Playermuving.speedmuving = 10f;
-        runner.StartSequence(runner.Muvingleft());
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        Runner.Speed = 10f;
+        runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
 
-        Playermuving.speedmuving = 15f;
+        Runner.Speed = 15f;
         runner.Transform.Position = runner.Position() with { X = -2.5f };
-        runner.delayleftright = true;
+        runner.keepWithinLanes = true;
         engine.Run(1);
-        runner.StartSequence(runner.Muvingright());
+        runner.StartSequence(runner.ChangeLaneLeft());
         engine.Run(30);
         Assert.Equal(-2.5f, runner.Position().X);
-        runner.StartSequence(runner.Muvingleft());
+        runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
     }
@@ -62,14 +64,14 @@ public sealed class LaneChangeTests
     [InlineData(4.5f, true, 0f)]         // flying: level
     public void The_height_decides_the_vertical_speed_of_a_lane_change(float y, bool jetpack, float expected)
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
-        Manageritem.baycoin = jetpack;
-        runner.rb!.UseGravity = false;
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        PowerUpFlags.Jetpack = jetpack;
+        runner.physicsBody!.UseGravity = false;
         runner.Transform.Position = runner.Position() with { Y = y };
-        runner.rb.Velocity = new Vector3(0f, 1.5f, 0f);
+        runner.physicsBody.Velocity = new Vector3(0f, 1.5f, 0f);
         engine.Run(1);
         float before = runner.Velocity().Y;
-        IEnumerator<Wait> change = runner.Muvingleft();
+        IEnumerator<Wait> change = runner.ChangeLaneRight();
         runner.StartSequence(change);
         engine.RunUntil(() => runner.Velocity().X > 1f, 5);
         Assert.Equal(15f, runner.Velocity().X);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
 
 namespace Trackside.Tests;
 
@@ -10,7 +11,7 @@ public sealed class RunnerRobustnessTests
     [Fact]
     public void Wild_input_pauses_and_hitches_never_push_the_runner_off_the_track_or_through_the_ground()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         var input = new ScriptedInput();
         engine.InputSource = input;
         var random = new Random(11);
@@ -30,7 +31,7 @@ public sealed class RunnerRobustnessTests
             engine.RunFrame(dt);
             Vector3 p = runner.Position();
             // While a run goes on the track holds the runner; between runs the wider menu limits apply.
-            if (Playermuving.isplay)
+            if (Runner.IsRunning)
                 Assert.InRange(p.X, -3.5f, 3.5f);
             else
                 Assert.InRange(p.X, -3f, 5f);

@@ -1,31 +1,33 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
+using Trackside.Scenes;
 
 namespace Trackside.Tests;
 
 /// <summary>"mainlv" with its runner started and standing on the ground, ready for a run.</summary>
 internal static class RunnerWorld
 {
-    public static (Engine Engine, Playermuving Runner) Create(StoredSettings? settings = null, bool running = true)
+    public static (Engine Engine, Runner Runner) Create(StoredSettings? settings = null, bool running = true)
     {
         Engine engine = GameWorld.WithMainScene(settings);
         engine.Run(3);
-        Playermuving runner = Playermuving.player!;
+        Runner runner = Runner.Instance!;
         if (running)
         {
-            Playermuving.isplay = true;
-            Playermuving.speedmuving = 15f;
+            Runner.IsRunning = true;
+            Runner.Speed = 15f;
             // Well past the start so the swipe gates (z above 1) are open.
             runner.Transform.Position = new Vector3(0f, MainScene.RunnerRestY, 20f);
-            runner.intheplaysceenmain();
+            runner.PlaceForRunStart();
             engine.Run(3);
         }
         return (engine, runner);
     }
 
-    public static Vector3 Position(this Playermuving runner) => runner.Transform.Position;
+    public static Vector3 Position(this Runner runner) => runner.Transform.Position;
 
-    public static Vector3 Velocity(this Playermuving runner) => runner.rb!.Velocity;
+    public static Vector3 Velocity(this Runner runner) => runner.physicsBody!.Velocity;
 
     /// <summary>Runs frames until <paramref name="done"/> holds or the limit passes; returns the frames run.</summary>
     public static int RunUntil(this Engine engine, Func<bool> done, int limit = 600)

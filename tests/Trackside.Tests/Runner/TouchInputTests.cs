@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
 
 namespace Trackside.Tests;
 
@@ -7,26 +9,26 @@ namespace Trackside.Tests;
 public sealed class TouchInputTests
 {
     [Theory]
-    [InlineData(10f, 100f, SwipeDirection.Jump)]
-    [InlineData(-10f, 100f, SwipeDirection.Jump)]
-    [InlineData(0f, 100f, SwipeDirection.Jump)]    // straight up: infinite slope
-    [InlineData(0f, -100f, SwipeDirection.Duck)]
-    [InlineData(20f, -100f, SwipeDirection.Duck)]
+    [InlineData(10f, 100f, SwipeDirection.Up)]
+    [InlineData(-10f, 100f, SwipeDirection.Up)]
+    [InlineData(0f, 100f, SwipeDirection.Up)]    // straight up: infinite slope
+    [InlineData(0f, -100f, SwipeDirection.Down)]
+    [InlineData(20f, -100f, SwipeDirection.Down)]
     [InlineData(100f, 30f, SwipeDirection.Right)]
     [InlineData(100f, -30f, SwipeDirection.Right)]
     [InlineData(100f, 0f, SwipeDirection.Right)]
     [InlineData(-100f, 30f, SwipeDirection.Left)]
     [InlineData(-100f, -99f, SwipeDirection.Left)]
-    [InlineData(100f, 100f, SwipeDirection.Null)]  // the exact diagonal
-    [InlineData(-100f, -100f, SwipeDirection.Null)]
+    [InlineData(100f, 100f, SwipeDirection.None)]  // the exact diagonal
+    [InlineData(-100f, -100f, SwipeDirection.None)]
     public void A_swipe_is_classified_by_its_slope(float x, float y, SwipeDirection expected)
     {
-        Assert.Equal(expected, SwipeControls.Classify(x, y, y / x));
+        Assert.Equal(expected, MoveControls.Classify(x, y, y / x));
     }
 
-    private static (Engine, Playermuving, ScriptedInput) Running()
+    private static (Engine, Runner, ScriptedInput) Running()
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         var input = new ScriptedInput();
         engine.InputSource = input;
         return (engine, runner, input);
@@ -47,7 +49,7 @@ public sealed class TouchInputTests
     [Fact]
     public void A_long_flat_drag_to_the_left_changes_lane_toward_minus_x_and_a_short_one_does_nothing()
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
         Drag(engine, input, new Vector2(640f, 300f), new Vector2(620f, 302f));
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
@@ -60,7 +62,7 @@ public sealed class TouchInputTests
     [Fact]
     public void A_press_in_the_top_eighth_is_left_to_the_buttons()
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
         Drag(engine, input, new Vector2(640f, 700f), new Vector2(300f, 700f));
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
@@ -69,7 +71,7 @@ public sealed class TouchInputTests
     [Fact]
     public void A_drag_that_starts_on_a_button_is_the_buttons_not_a_swipe()
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
         RectTransform at = RectTransform.Create("pause", canvas.Transform)
             .Place(Vector2.Zero, Vector2.Zero, new Vector2(300f, 200f), new Vector2(400f, 200f));
@@ -92,7 +94,7 @@ public sealed class TouchInputTests
     [Fact]
     public void Keys_act_in_the_frame_they_go_down_and_only_while_running()
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
         input.Queue(InputEvent.KeyTap(Key.D));
         // The move starts with the key; it waits one frame for an earlier move to settle, as a swipe does.
         engine.Run(2);
@@ -102,10 +104,10 @@ public sealed class TouchInputTests
 
         input.Queue(InputEvent.KeyTap(Key.Space));
         engine.Run(1);
-        Assert.False(runner.alowjupm);
+        Assert.False(runner.canJump);
 
         engine.Run(60);
-        Playermuving.isplay = false;
+        Runner.IsRunning = false;
         input.Queue(InputEvent.KeyTap(Key.Left));
         engine.Run(30);
         Assert.Equal(2.5f, runner.Position().X);
@@ -117,8 +119,8 @@ public sealed class TouchInputTests
     [InlineData(0.15f, 0f, false)] // paused: frame time 0
     public void A_double_tap_switches_on_an_owned_board_only_when_quick_and_not_paused(float gap, float timeScale, bool boards)
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
-        managerdata.manager!.savevan(2);
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
+        SaveData.Instance!.AddBoards(2);
         engine.Clock.TimeScale = timeScale;
         var at = new Vector2(640f, 300f);
         input.Queue(InputEvent.PointerDown(at));
@@ -127,38 +129,38 @@ public sealed class TouchInputTests
         engine.Run((int)(gap * 60f) - 1);
         input.Queue(InputEvent.PointerDown(at));
         engine.Run(3);
-        Assert.Equal(boards, Manageritem.van);
-        Assert.Equal(boards ? 1 : 2, managerdata.manager.getvan());
+        Assert.Equal(boards, PowerUpFlags.Board);
+        Assert.Equal(boards ? 1 : 2, SaveData.Instance.GetBoardCount());
     }
 
     [Fact]
     public void The_board_key_needs_an_owned_board()
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
         input.Queue(InputEvent.KeyTap(Key.B));
         engine.Run(3);
-        Assert.False(Manageritem.van);
+        Assert.False(PowerUpFlags.Board);
 
-        managerdata.manager!.savevan(1);
+        SaveData.Instance!.AddBoards(1);
         input.Queue(InputEvent.KeyTap(Key.B));
         engine.Run(3);
-        Assert.True(Manageritem.van);
-        Assert.True(runner.van!.ActiveInHierarchy);
-        Assert.Equal(0, managerdata.manager.getvan());
+        Assert.True(PowerUpFlags.Board);
+        Assert.True(runner.HeroBoardHolder!.ActiveInHierarchy);
+        Assert.Equal(0, SaveData.Instance.GetBoardCount());
     }
 
     [Fact]
     public void The_scene_swipe_tracker_decides_on_the_first_movement()
     {
-        (Engine engine, Playermuving runner, ScriptedInput input) = Running();
-        input tracker = SceneObject.Find("Controls")!.GetComponent<input>()!;
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
+        BoardTapControls tracker = SceneObject.Find("Controls")!.GetComponent<BoardTapControls>()!;
         input.Queue(InputEvent.PointerDown(new Vector2(640f, 300f)));
         engine.Run(1);
-        tracker.Swipe();
+        tracker.TrackSwipe();
         input.Queue(InputEvent.PointerMove(new Vector2(640f, 301f)));
         engine.Run(1);
-        tracker.Swipe();
-        Assert.False(runner.alowjupm);
-        Assert.Equal(0, tracker.checkgetmosechange);
+        tracker.TrackSwipe();
+        Assert.False(runner.canJump);
+        Assert.Equal(0, tracker.swipeState);
     }
 }

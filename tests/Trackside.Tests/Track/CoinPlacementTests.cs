@@ -1,54 +1,55 @@
 using System.Numerics;
 using Platform;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
 [Collection("Game")]
 public sealed class CoinPlacementTests
 {
-    private static (Engine Engine, Makesupway Builder) Quiet()
+    private static (Engine Engine, TrackBuilder Builder) Quiet()
     {
-        (Engine engine, Makesupway builder, _) = TrackWorld.Started();
+        (Engine engine, TrackBuilder builder, _) = TrackWorld.Started();
         // Let the starting patterns finish laying their coins.
         engine.Run(180);
         ClearCoins(builder);
         return (engine, builder);
     }
 
-    private static void ClearCoins(Makesupway builder)
+    private static void ClearCoins(TrackBuilder builder)
     {
-        foreach (SceneObject c in builder.ManagerAllcoin)
+        foreach (SceneObject c in builder.LaidCoins)
             SceneObject.Destroy(c);
-        builder.ManagerAllcoin.Clear();
-        builder.ManagerAllitem.Clear();
+        builder.LaidCoins.Clear();
+        builder.LaidPickups.Clear();
     }
 
-    private static List<Vector3> Lay(Engine engine, Makesupway builder, int value, stylecreatecoin style, stylecreatecoinposisition start)
+    private static List<Vector3> Lay(Engine engine, TrackBuilder builder, int value, CoinLineShape style, CoinLineStart start)
     {
-        builder.StartSequence(builder.Createitem(value, 500f, style, start));
+        builder.StartSequence(builder.LayCoinLine(value, 500f, style, start));
         engine.Run(2);
-        return builder.ManagerAllcoin.Select(c => c.Transform.Position).ToList();
+        return builder.LaidCoins.Select(c => c.Transform.Position).ToList();
     }
 
     [Fact]
     public void Lines_arcs_and_diagonals_lay_their_coins_in_one_frame_at_their_shapes()
     {
-        (Engine engine, Makesupway builder) = Quiet();
-        List<Vector3> arc = Lay(engine, builder, 5, stylecreatecoin.up, stylecreatecoinposisition.bettwen);
+        (Engine engine, TrackBuilder builder) = Quiet();
+        List<Vector3> arc = Lay(engine, builder, 5, CoinLineShape.Arc, CoinLineStart.Center);
         Assert.Equal(new[] { 0.5f, 1.5f, 1.5f, 0.5f, -0.5f }, arc.Select(p => MathF.Round(p.Y, 3)));
         Assert.Equal(500f + 4 * 1.6f, arc[^1].Z, 3);
 
         ClearCoins(builder);
-        List<Vector3> eight = Lay(engine, builder, 8, stylecreatecoin.up, stylecreatecoinposisition.right);
+        List<Vector3> eight = Lay(engine, builder, 8, CoinLineShape.Arc, CoinLineStart.Right);
         Assert.Equal(new[] { 0.5f, 1.5f, 2.5f, 3.5f, 3.5f, 2.5f, 1.5f, 0.5f }, eight.Select(p => MathF.Round(p.Y, 3)));
 
         ClearCoins(builder);
-        List<Vector3> diagonal = Lay(engine, builder, 4, stylecreatecoin.backtolef, stylecreatecoinposisition.right);
+        List<Vector3> diagonal = Lay(engine, builder, 4, CoinLineShape.DiagonalLeft, CoinLineStart.Right);
         Assert.Equal(new[] { 2.5f, 1.25f, 0f }, diagonal.Select(p => p.X));
         Assert.Equal(new[] { 500f, 502f, 504f }, diagonal.Select(p => p.Z));
 
         ClearCoins(builder);
-        List<Vector3> roof = Lay(engine, builder, 3, stylecreatecoin.line, stylecreatecoinposisition.leftup);
+        List<Vector3> roof = Lay(engine, builder, 3, CoinLineShape.Straight, CoinLineStart.LeftRoof);
         Assert.All(roof, p => Assert.Equal(new Vector2(-2.5f, 3.6f), new Vector2(p.X, p.Y)));
         Assert.Equal(new[] { 500f, 502f, 504f }, roof.Select(p => p.Z));
     }
@@ -61,29 +62,29 @@ public sealed class CoinPlacementTests
     [InlineData(17, 0)]
     public void A_pattern_lays_its_coin_layout_from_its_first_obstacle(int pool, int coins)
     {
-        (Engine engine, Makesupway builder) = Quiet();
-        builder.StartSequence(builder.Createcoinformap(pool, 1000f));
+        (Engine engine, TrackBuilder builder) = Quiet();
+        builder.StartSequence(builder.LayPatternCoins(pool, 1000f));
         engine.Run(150);
-        Assert.Equal(coins, builder.ManagerAllcoin.Count);
-        Assert.All(builder.ManagerAllcoin, c => Assert.InRange(c.Z(), 990f, 1080f));
+        Assert.Equal(coins, builder.LaidCoins.Count);
+        Assert.All(builder.LaidCoins, c => Assert.InRange(c.Z(), 990f, 1080f));
     }
 
     [Fact]
     public void Pool_5_lays_its_pickup_and_its_last_line_in_the_same_step()
     {
-        (Engine engine, Makesupway builder) = Quiet();
-        builder.makeitemx2coin = new ObjectTemplate("x2", () => new SceneObject("x2coin") { Tag = "x2coin" });
-        builder.makeitemnhay = builder.makeitemhutcoin = builder.makeitembaylong = builder.makeitemkey =
-            builder.makeitembox = builder.makeitemvan = builder.makeitemx2coin;
-        for (int attempt = 0; attempt < 30 && builder.ManagerAllitem.Count == 0; attempt++)
+        (Engine engine, TrackBuilder builder) = Quiet();
+        builder.DoubleCoinsTemplate = new ObjectTemplate("x2", () => new SceneObject("x2coin") { Tag = "x2coin" });
+        builder.SneakersTemplate = builder.MagnetTemplate = builder.HeadstartTemplate = builder.KeyTemplate =
+            builder.MysteryBoxTemplate = builder.BoardTemplate = builder.DoubleCoinsTemplate;
+        for (int attempt = 0; attempt < 30 && builder.LaidPickups.Count == 0; attempt++)
         {
             ClearCoins(builder);
-            builder.StartSequence(builder.Createcoinformap(5, 1000f));
+            builder.StartSequence(builder.LayPatternCoins(5, 1000f));
             engine.Run(60);
         }
-        SceneObject pickup = Assert.Single(builder.ManagerAllitem);
+        SceneObject pickup = Assert.Single(builder.LaidPickups);
         Assert.Equal(new Vector3(0f, 0.7f, 1024f), pickup.Transform.Position);
-        List<SceneObject> last = builder.ManagerAllcoin.Where(c => c.Transform.Position.X == -2.5f && c.Z() >= 1060f).ToList();
+        List<SceneObject> last = builder.LaidCoins.Where(c => c.Transform.Position.X == -2.5f && c.Z() >= 1060f).ToList();
         Assert.Equal(8, last.Count);
     }
 
@@ -93,26 +94,26 @@ public sealed class CoinPlacementTests
     [InlineData(-10, 0)]
     public void The_headstart_trail_lays_150_coins_plus_45_a_level_and_marks_its_end(int level, int count)
     {
-        (Engine engine, Makesupway builder) = Quiet();
+        (Engine engine, TrackBuilder builder) = Quiet();
         Settings.SetInt("itemfly", level);
-        builder.StartSequence(builder.createcoinforitemflylong(100f));
-        Assert.Equal(count == 0, builder.AlowlcreatecoinforFly);
-        builder.StartSequence(builder.createcoinforitemflylong(900f));
-        engine.RunUntil(() => builder.AlowlcreatecoinforFly, 600);
+        builder.StartSequence(builder.LayHeadstartTrail(100f));
+        Assert.Equal(count == 0, builder.canLayHeadstartTrail);
+        builder.StartSequence(builder.LayHeadstartTrail(900f));
+        engine.RunUntil(() => builder.canLayHeadstartTrail, 600);
 
-        Assert.True(builder.AlowlcreatecoinforFly);
-        List<SceneObject> trail = builder.ManagerAllcoin;
+        Assert.True(builder.canLayHeadstartTrail);
+        List<SceneObject> trail = builder.LaidCoins;
         Assert.Equal(count, trail.Count);
         if (count == 0)
         {
-            Assert.Null(builder.coinend);
+            Assert.Null(builder.headstartTrailEnd);
             return;
         }
         Assert.Equal(100f, trail[0].Z());
         Assert.Equal(100f + 2f * (count - 1), trail[^1].Z());
         Assert.All(trail, c => Assert.Equal(14.5f, c.Transform.Position.Y));
         Assert.All(trail, c => Assert.Contains(c.Transform.Position.X, new[] { -2.5f, -1.25f, 0f, 1.25f, 2.5f }));
-        Assert.Same(trail[^1], builder.coinend);
+        Assert.Same(trail[^1], builder.headstartTrailEnd);
         Assert.Equal("coinendtem2", trail[^1].Name);
         Assert.Equal(new Vector3(0f, 0f, 4.4f), trail[^1].GetComponent<SphereCollider>()!.Center);
         Assert.Contains(trail[^1].Components, c => c is BoxCollider { IsTrigger: true });
@@ -121,23 +122,23 @@ public sealed class CoinPlacementTests
     [Fact]
     public void A_huge_headstart_level_lays_its_trail_a_coin_a_frame()
     {
-        (Engine engine, Makesupway builder) = Quiet();
+        (Engine engine, TrackBuilder builder) = Quiet();
         engine.Run(1);
         int before = SceneObject.FindObjectsWithTag("coin").Count;
         Settings.SetInt("itemfly", int.MaxValue);
-        builder.StartSequence(builder.createcoinforitemflylong(100f));
+        builder.StartSequence(builder.LayHeadstartTrail(100f));
         engine.Run(10);
         Assert.InRange(SceneObject.FindObjectsWithTag("coin").Count - before, 1, 11);
-        Assert.False(builder.AlowlcreatecoinforFly);
+        Assert.False(builder.canLayHeadstartTrail);
     }
 
     [Fact]
     public void The_jetpack_trail_lays_19_rows_across_the_three_lanes_and_names_its_last_row_the_end()
     {
-        (Engine engine, Makesupway builder) = Quiet();
-        builder.StartSequence(builder.creacoinforitemfly(200f));
+        (Engine engine, TrackBuilder builder) = Quiet();
+        builder.StartSequence(builder.LayJetpackTrail(200f));
         engine.Run(30);
-        List<SceneObject> trail = builder.ManagerAllcoin;
+        List<SceneObject> trail = builder.LaidCoins;
         Assert.Equal(57, trail.Count);
         Assert.Equal(new[] { 0f, -2.5f, 2.5f }, trail.Take(3).Select(c => c.Transform.Position.X));
         Assert.Equal(236f, trail[^1].Z());
@@ -150,30 +151,30 @@ public sealed class CoinPlacementTests
     [Fact]
     public void The_tunnel_coins_come_once_per_ten_seconds()
     {
-        (Engine engine, Makesupway builder) = Quiet();
-        builder.Map4!.Transform.Position = new Vector3(0f, 0f, 800f);
-        builder.StartSequence(builder.CreaTeCoinInmap5());
-        builder.StartSequence(builder.CreaTeCoinInmap5());
+        (Engine engine, TrackBuilder builder) = Quiet();
+        builder.TunnelSegment!.Transform.Position = new Vector3(0f, 0f, 800f);
+        builder.StartSequence(builder.LayTunnelCoins());
+        builder.StartSequence(builder.LayTunnelCoins());
         engine.Run(40);
-        Assert.Equal(new[] { 830f, 832f, 834f, 848f, 850f, 852f, 860f, 862f, 864f }, builder.ManagerAllcoin.Select(c => c.Z()));
-        Assert.All(builder.ManagerAllcoin, c => Assert.Equal(0f, c.Transform.Position.X));
-        Assert.False(builder.ismakecoin);
+        Assert.Equal(new[] { 830f, 832f, 834f, 848f, 850f, 852f, 860f, 862f, 864f }, builder.LaidCoins.Select(c => c.Z()));
+        Assert.All(builder.LaidCoins, c => Assert.Equal(0f, c.Transform.Position.X));
+        Assert.False(builder.canLayTunnelCoins);
         engine.Run(600);
-        Assert.True(builder.ismakecoin);
+        Assert.True(builder.canLayTunnelCoins);
     }
 
     [Fact]
     public void Coins_after_a_rewind_start_at_the_given_z_and_destroyed_coins_in_the_lists_are_harmless()
     {
-        (Engine engine, Makesupway builder) = Quiet();
-        builder.StartSequence(builder.CreateCoinWenDie(316f));
+        (Engine engine, TrackBuilder builder) = Quiet();
+        builder.StartSequence(builder.LayCoinsAfterRewind(316f));
         engine.Run(40);
-        Assert.InRange(builder.ManagerAllcoin.Count, 10, 24);
-        Assert.Equal(316f, builder.ManagerAllcoin.Min(c => c.Z()));
-        SceneObject.Destroy(builder.ManagerAllcoin[0]);
+        Assert.InRange(builder.LaidCoins.Count, 10, 24);
+        Assert.Equal(316f, builder.LaidCoins.Min(c => c.Z()));
+        SceneObject.Destroy(builder.LaidCoins[0]);
         engine.Run(1);
-        builder.Deletecoin();
+        builder.ClearCoinsAndPickups();
         engine.Run(2);
-        Assert.Empty(builder.ManagerAllcoin);
+        Assert.Empty(builder.LaidCoins);
     }
 }

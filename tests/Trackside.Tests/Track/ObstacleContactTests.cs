@@ -1,5 +1,9 @@
 using System.Numerics;
 using Platform;
+using Trackside.Art;
+using Trackside.Player;
+using Trackside.Scenes;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
@@ -17,14 +21,14 @@ public sealed class ObstacleContactTests
     [InlineData("b")]
     public void Running_straight_into_a_train_or_barrier_in_the_lane_hits_its_die_face_and_stops_there(string kind)
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
         (ObjectTemplate? template, float y) = kind switch
         {
-            "D1" => (t.makeemtyshipdie1, 1.6f),
-            "D2" => (t.makeemtyshipdie2, 1.6f),
-            "M" => (t.makeemtyshipdiemuving, 2f),
-            "G" => (t.makeembars_biger, 2f),
-            _ => (t.makeembars_smore, 0.5f),
+            "D1" => (t.ParkedTrainTemplateA, 1.6f),
+            "D2" => (t.ParkedTrainTemplateB, 1.6f),
+            "M" => (t.OncomingTrainTemplate, 2f),
+            "G" => (t.FullBarrierTemplate, 2f),
+            _ => (t.LowBarrierTemplate, 0.5f),
         };
         TrackWorld.Place(template, 0f, y, ObstacleZ);
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
@@ -33,15 +37,15 @@ public sealed class ObstacleContactTests
 
         Assert.Equal("die", log.Tags.FirstOrDefault());
         Assert.True(runner.Position().Z < ObstacleZ, $"runner went through to {runner.Position().Z}");
-        Assert.False(Playermuving.isplay, "the crash ends the run");
+        Assert.False(Runner.IsRunning, "the crash ends the run");
     }
 
     [Fact]
     public void A_fast_run_brings_the_oncoming_train_toward_the_runner_and_its_nose_still_kills()
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
-        Playermuving.speedmuving = 25f;
-        SceneObject train = TrackWorld.Place(t.makeemtyshipdiemuving, 0f, 2f, 75f);
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
+        Runner.Speed = 25f;
+        SceneObject train = TrackWorld.Place(t.OncomingTrainTemplate, 0f, 2f, 75f);
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => log.Tags.Count > 0, 200);
 
@@ -54,47 +58,47 @@ public sealed class ObstacleContactTests
     [Fact]
     public void A_rolled_runner_passes_under_a_high_barrier_and_a_standing_one_hits_its_bar()
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
-        TrackWorld.Place(t.makeembars_big, 0f, 1.4f, ObstacleZ);
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
+        TrackWorld.Place(t.HighBarrierTemplate, 0f, 1.4f, ObstacleZ);
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ - 2.6f, 300);
-        runner.StartSequence(runner.Muvingdow());
+        runner.StartSequence(runner.Roll());
         engine.RunUntil(() => runner.Position().Z > ObstacleZ + 3f, 120);
         Assert.DoesNotContain("die", log.Tags);
         Assert.DoesNotContain("thanhchan", log.Tags);
         Assert.True(runner.Position().Z > ObstacleZ + 3f);
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
 
         (engine, t, runner) = TrackWorld.ObstacleCourse();
-        TrackWorld.Place(t.makeembars_big, 0f, 1.4f, ObstacleZ);
+        TrackWorld.Place(t.HighBarrierTemplate, 0f, 1.4f, ObstacleZ);
         log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => log.Tags.Count > 0, 200);
         engine.Run(2);
         Assert.Equal("die", log.Tags.FirstOrDefault());
-        Assert.False(Playermuving.isplay);
+        Assert.False(Runner.IsRunning);
     }
 
     [Fact]
     public void A_jump_clears_a_low_barrier()
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
-        TrackWorld.Place(t.makeembars_smore, 0f, 0.5f, ObstacleZ);
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
+        TrackWorld.Place(t.LowBarrierTemplate, 0f, 0.5f, ObstacleZ);
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ - 4f, 300);
         runner.Jump();
         engine.RunUntil(() => runner.Position().Z > ObstacleZ + 5f, 120);
         Assert.DoesNotContain("die", log.Tags);
         Assert.True(runner.Position().Z > ObstacleZ + 5f);
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
     }
 
     [Fact]
     public void Up_a_ramp_car_the_runner_reaches_the_roofs_of_the_train_behind_and_runs_along_them()
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
-        TrackWorld.Place(t.makeemtyship, 0f, 0.6f, ObstacleZ);
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
+        TrackWorld.Place(t.RampCarTemplate, 0f, 0.6f, ObstacleZ);
         for (int i = 1; i <= 3; i++)
-            TrackWorld.Place(i % 2 == 0 ? t.makeemtyshipdie2 : t.makeemtyshipdie1, 0f, 1.6f, ObstacleZ + 8f * i);
+            TrackWorld.Place(i % 2 == 0 ? t.ParkedTrainTemplateB : t.ParkedTrainTemplateA, 0f, 1.6f, ObstacleZ + 8f * i);
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ + 6f, 300);
         var heights = new List<float>();
@@ -109,7 +113,7 @@ public sealed class ObstacleContactTests
         Assert.DoesNotContain("die", log.Tags);
         Assert.DoesNotContain("ship", log.Tags);
         Assert.True(runner.Position().Z >= ObstacleZ + 26f, $"stuck at {runner.Position().Z}");
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
         // On the roofs: the height the lane-change rule reads as "on a train".
         Assert.All(heights.Skip(10), y => Assert.InRange(y, 3.9f, 4.3f));
     }
@@ -117,23 +121,23 @@ public sealed class ObstacleContactTests
     [Fact]
     public void On_the_roofs_a_lane_change_hops_onto_the_train_in_the_next_lane()
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
-        TrackWorld.Place(t.makeemtyship, 0f, 0.6f, ObstacleZ);
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
+        TrackWorld.Place(t.RampCarTemplate, 0f, 0.6f, ObstacleZ);
         for (int i = 1; i <= 5; i++)
         {
-            TrackWorld.Place(t.makeemtyshipdie1, 0f, 1.6f, ObstacleZ + 8f * i);
-            TrackWorld.Place(t.makeemtyshipdie2, 2.5f, 1.6f, ObstacleZ + 8f * i);
+            TrackWorld.Place(t.ParkedTrainTemplateA, 0f, 1.6f, ObstacleZ + 8f * i);
+            TrackWorld.Place(t.ParkedTrainTemplateB, 2.5f, 1.6f, ObstacleZ + 8f * i);
         }
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ + 10f, 300);
-        runner.StartSequence(runner.Muvingleft());
+        runner.StartSequence(runner.ChangeLaneRight());
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ + 30f, 120);
 
         Assert.Equal(2.5f, runner.Position().X, 2);
         Assert.InRange(runner.Position().Y, 3.9f, 4.3f);
         Assert.DoesNotContain("die", log.Tags);
         Assert.DoesNotContain("ship", log.Tags);
-        Assert.True(Playermuving.isplay);
+        Assert.True(Runner.IsRunning);
     }
 
     [Theory]
@@ -142,19 +146,19 @@ public sealed class ObstacleContactTests
     [InlineData("P", 2f)]
     public void A_lane_change_into_the_side_of_a_train_or_a_pole_touches_a_bounce_face(string kind, float y)
     {
-        (Engine engine, Makesupway t, Playermuving runner) = TrackWorld.ObstacleCourse();
+        (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.Run(2);
         float z = runner.Position().Z;
         (ObjectTemplate? template, float x, float ahead) = kind switch
         {
-            "D" => (t.makeemtyshipdie1, 2.5f, 3f),
-            "S" => (t.makeemtyship, 2.5f, 1f),
-            _ => (t.powerpoles, 1.25f, 1.2f),
+            "D" => (t.ParkedTrainTemplateA, 2.5f, 3f),
+            "S" => (t.RampCarTemplate, 2.5f, 1f),
+            _ => (t.PowerPoleTemplate, 1.25f, 1.2f),
         };
         // Beside the runner in the next lane, where the lane change crosses (the ramp car's high end beside it).
         TrackWorld.Place(template, x, y, z + ahead);
-        runner.StartSequence(runner.Muvingleft());
+        runner.StartSequence(runner.ChangeLaneRight());
         engine.RunUntil(() => log.Tags.Count > 0, 30);
         Assert.Equal(kind == "P" ? "thanhchan" : "ship", log.Tags.FirstOrDefault());
     }
@@ -162,11 +166,11 @@ public sealed class ObstacleContactTests
     [Fact]
     public void Obstacles_and_pickups_stand_on_the_ground_and_coins_and_pickups_are_triggers()
     {
-        (Engine engine, Makesupway t, _) = TrackWorld.ObstacleCourse();
+        (Engine engine, TrackBuilder t, _) = TrackWorld.ObstacleCourse();
         var kinds = new (ObjectTemplate? Template, float Y)[]
         {
-            (t.makeemtyshipdie1, 1.6f), (t.makeemtyshipdie2, 1.6f), (t.makeemtyship, 0.6f),
-            (t.makeembars_smore, 0.5f), (t.makeembars_big, 1.4f), (t.makeembars_biger, 2f), (t.powerpoles, 2f),
+            (t.ParkedTrainTemplateA, 1.6f), (t.ParkedTrainTemplateB, 1.6f), (t.RampCarTemplate, 0.6f),
+            (t.LowBarrierTemplate, 0.5f), (t.HighBarrierTemplate, 1.4f), (t.FullBarrierTemplate, 2f), (t.PowerPoleTemplate, 2f),
         };
         foreach ((ObjectTemplate? template, float y) in kinds)
         {
@@ -174,14 +178,14 @@ public sealed class ObstacleContactTests
             float lowest = obj.Transform.GetComponentsDeep<BoxCollider>().Min(b => b.Transform.TransformPoint(b.Center).Y - b.Size.Y / 2f);
             Assert.InRange(lowest - MainScene.GroundTop, -0.3f, 0.05f);
         }
-        SceneObject coin = t.makeitemcoin!.Instantiate(Vector3.Zero, Quaternion.Identity);
+        SceneObject coin = t.CoinTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity);
         Assert.Equal("coin", coin.Tag);
         Assert.True(coin.GetComponent<SphereCollider>()!.IsTrigger);
         Assert.NotNull(coin.FindChild("Coincon"));
         var pickups = new (ObjectTemplate? Template, string Tag)[]
         {
-            (t.makeitemhutcoin, "namcham"), (t.makeitembaylong, "baycao"), (t.makeitemnhay, "iteamgiay"), (t.makeitemx2coin, "x2coin"),
-            (t.makeitemvan, "van"), (t.makeitembox, "hopqua"), (t.makeitemkey, "key"),
+            (t.MagnetTemplate, "namcham"), (t.HeadstartTemplate, "baycao"), (t.SneakersTemplate, "iteamgiay"), (t.DoubleCoinsTemplate, "x2coin"),
+            (t.BoardTemplate, "van"), (t.MysteryBoxTemplate, "hopqua"), (t.KeyTemplate, "key"),
         };
         foreach ((ObjectTemplate? template, string tag) in pickups)
         {
@@ -190,8 +194,8 @@ public sealed class ObstacleContactTests
             Assert.True(item.GetComponent<SphereCollider>()!.IsTrigger);
             Assert.NotNull(item.FindChild("conitem"));
         }
-        SceneObject train = t.makeemtyshipdiemuving!.Instantiate(Vector3.Zero, Quaternion.Identity);
+        SceneObject train = t.OncomingTrainTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity);
         Assert.NotNull(train.FindChild("tauchetdi"));
-        Assert.NotNull(t.powerpoles!.Instantiate(Vector3.Zero, Quaternion.Identity).FindChild("cd"));
+        Assert.NotNull(t.PowerPoleTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity).FindChild("cd"));
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
@@ -11,11 +14,11 @@ public sealed class ObstaclePatternTests
     [Fact]
     public void The_sixteen_pools_hold_233_obstacles_and_the_start_hides_all_but_the_starting_patterns()
     {
-        (_, Makesupway builder, _) = TrackWorld.Started();
+        (_, TrackBuilder builder, _) = TrackWorld.Started();
         for (int n = 1; n <= 16; n++)
             Assert.Equal(PoolSizes[n - 1], builder.Pool(n)!.Count);
-        Assert.Equal(233, builder.allemty.Count);
-        Assert.Equal(builder.PoolObjects(), builder.allemty);
+        Assert.Equal(233, builder.AllPatternObjects.Count);
+        Assert.Equal(builder.PoolObjects(), builder.AllPatternObjects);
         // Two starting patterns are shown; every other pool is hidden.
         int shownPools = Enumerable.Range(1, 16).Count(n => builder.Pool(n)!.All(o => o.ActiveSelf));
         int hiddenPools = Enumerable.Range(1, 16).Count(n => builder.Pool(n)!.All(o => !o.ActiveSelf));
@@ -37,7 +40,7 @@ public sealed class ObstaclePatternTests
     [InlineData(16, 8, 9, 0f, 2f, "makeemtyshipdiemuving")]
     public void Rows_stand_8_apart_at_their_lane_and_height(int pool, int index, int row, float x, float y, string kind)
     {
-        (_, Makesupway builder, _) = TrackWorld.Started();
+        (_, TrackBuilder builder, _) = TrackWorld.Started();
         List<SceneObject> list = builder.Pool(pool)!;
         SceneObject first = list[0], obj = list[index];
         Assert.StartsWith(kind, obj.Name);
@@ -49,7 +52,7 @@ public sealed class ObstaclePatternTests
     [Fact]
     public void Parked_trains_alternate_looks_ten_at_a_time_in_building_order()
     {
-        (_, Makesupway builder, _) = TrackWorld.Started();
+        (_, TrackBuilder builder, _) = TrackWorld.Started();
         int[] order = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 };
         List<string> looks = order.SelectMany(n => builder.Pool(n)!)
             .Where(o => o.Name.StartsWith("makeemtyshipdie") && !o.Name.EndsWith("muving"))
@@ -61,21 +64,21 @@ public sealed class ObstaclePatternTests
     [Fact]
     public void The_running_choice_never_repeats_never_gives_pool_16_and_comes_at_most_once_per_half_second()
     {
-        (Engine engine, Makesupway builder, _) = TrackWorld.Started();
-        int previous = builder.lasrandum;
+        (Engine engine, TrackBuilder builder, _) = TrackWorld.Started();
+        int previous = builder.lastPatternIndex;
         Assert.InRange(previous, 0, 16);
         for (int i = 0; i < 60; i++)
         {
-            builder.randumtheemty();
-            int chosen = builder.lasrandum;
+            builder.RequestNextPattern();
+            int chosen = builder.lastPatternIndex;
             Assert.NotEqual(previous, chosen);
             Assert.InRange(chosen, 0, 14);
-            builder.randumtheemty();
-            Assert.Equal(chosen, builder.lasrandum);
+            builder.RequestNextPattern();
+            Assert.Equal(chosen, builder.lastPatternIndex);
             engine.Run(20);
-            Assert.False(builder.call);
+            Assert.False(builder.canPlacePattern);
             engine.Run(12);
-            Assert.True(builder.call);
+            Assert.True(builder.canPlacePattern);
             previous = chosen;
         }
     }
@@ -87,28 +90,28 @@ public sealed class ObstaclePatternTests
     [InlineData(11f, true)]
     public void No_pattern_starts_near_the_tunnel(float runnerFromMap4, bool placed)
     {
-        (Engine engine, Makesupway builder, _) = TrackWorld.Started();
-        builder.Map4!.Transform.Position = new Vector3(0f, 0f, 1000f);
-        builder.checkshow = 1000f + runnerFromMap4;
-        int before = builder.lasrandum;
-        builder.randumtheemty();
-        Assert.Equal(placed, builder.lasrandum != before);
-        Assert.Equal(!placed, builder.call);
+        (Engine engine, TrackBuilder builder, _) = TrackWorld.Started();
+        builder.TunnelSegment!.Transform.Position = new Vector3(0f, 0f, 1000f);
+        builder.runnerZ = 1000f + runnerFromMap4;
+        int before = builder.lastPatternIndex;
+        builder.RequestNextPattern();
+        Assert.Equal(placed, builder.lastPatternIndex != before);
+        Assert.Equal(!placed, builder.canPlacePattern);
     }
 
     [Fact]
     public void During_a_headstart_no_pattern_comes_until_the_runner_is_within_120_of_the_trail_end()
     {
-        (Engine engine, Makesupway builder, Playermuving runner) = TrackWorld.Started();
-        Manageritem.baylongcoin = true;
-        builder.coinend = new SceneObject("coinendtem2");
-        builder.coinend.Transform.Position = new Vector3(0f, 14.5f, 300f);
-        int before = builder.lasrandum;
-        builder.randumtheemty();
-        Assert.Equal(before, builder.lasrandum);
+        (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
+        PowerUpFlags.Headstart = true;
+        builder.headstartTrailEnd = new SceneObject("coinendtem2");
+        builder.headstartTrailEnd.Transform.Position = new Vector3(0f, 14.5f, 300f);
+        int before = builder.lastPatternIndex;
+        builder.RequestNextPattern();
+        Assert.Equal(before, builder.lastPatternIndex);
         TrackBuilderTests.MoveRunner(runner, 181f);
-        builder.randumtheemty();
-        Assert.NotEqual(before, builder.lasrandum);
+        builder.RequestNextPattern();
+        Assert.NotEqual(before, builder.lastPatternIndex);
     }
 
     [Theory]
@@ -116,12 +119,12 @@ public sealed class ObstaclePatternTests
     [InlineData(-1f)]
     public void A_placed_pattern_keeps_its_shape_and_its_first_object_lands_16_past_the_next_threshold(float sign)
     {
-        (Engine engine, Makesupway builder, _) = TrackWorld.Started();
-        Makesupway.backtobehigh = sign;
+        (Engine engine, TrackBuilder builder, _) = TrackWorld.Started();
+        TrackBuilder.PatternMoveSign = sign;
         List<SceneObject> pool = builder.Pool(5)!;
         Vector3[] before = pool.Select(o => o.Transform.Position).ToArray();
-        float distance = Vector3.Distance(before[0], new Vector3(0f, 0f, Makesupway.checkshowx + 16f));
-        builder.StartSequence(builder.Randummap(pool, 5));
+        float distance = Vector3.Distance(before[0], new Vector3(0f, 0f, TrackBuilder.NextStepZ + 16f));
+        builder.StartSequence(builder.MovePoolAheadOverFrames(pool, 5));
         engine.Run(pool.Count + 1);
         for (int i = 0; i < pool.Count; i++)
         {
@@ -129,15 +132,15 @@ public sealed class ObstaclePatternTests
             Assert.Equal(before[i].Z + sign * distance, pool[i].Z(), 2);
         }
         if (sign > 0)
-            Assert.InRange(pool[0].Z() - (Makesupway.checkshowx + 16f), 0f, 0.1f);
+            Assert.InRange(pool[0].Z() - (TrackBuilder.NextStepZ + 16f), 0f, 0.1f);
     }
 
     [Fact]
     public void A_normal_run_starts_with_two_patterns_about_30_and_110_ahead_and_the_first_run_with_one_about_95()
     {
-        (_, Makesupway normal, _) = TrackWorld.Started();
+        (_, TrackBuilder normal, _) = TrackWorld.Started();
         float[] normalStarts = ShownFirstObjects(normal);
-        (_, Makesupway tutorial, _) = TrackWorld.Started(firstRunEver: true);
+        (_, TrackBuilder tutorial, _) = TrackWorld.Started(firstRunEver: true);
         float[] tutorialStarts = ShownFirstObjects(tutorial);
 
         // Index 16 places nothing, so a start may show one pattern fewer.
@@ -145,7 +148,7 @@ public sealed class ObstaclePatternTests
         Assert.All(normalStarts, z => Assert.True(MathF.Abs(z - 30f) < 1f || MathF.Abs(z - 110f) < 1f, $"pattern at {z}"));
         Assert.InRange(tutorialStarts.Length, 0, 1);
         Assert.All(tutorialStarts, z => Assert.InRange(z, 94f, 96f));
-        Assert.True(normal.ManagerAllcoin.Count > 0, "the starting patterns lay their coins");
+        Assert.True(normal.LaidCoins.Count > 0, "the starting patterns lay their coins");
     }
 
     [Theory]
@@ -157,7 +160,7 @@ public sealed class ObstaclePatternTests
     [InlineData(6)]
     public void The_first_starting_pattern_is_never_pool_4_and_the_two_differ(int seed)
     {
-        (_, Makesupway builder, _) = TrackWorld.Started(seed: seed);
+        (_, TrackBuilder builder, _) = TrackWorld.Started(seed: seed);
         int[] near = Enumerable.Range(1, 16).Where(n => builder.Pool(n)![0].ActiveSelf && builder.Pool(n)![0].Z() < 60f).ToArray();
         int[] far = Enumerable.Range(1, 16).Where(n => builder.Pool(n)![0].ActiveSelf && builder.Pool(n)![0].Z() > 60f).ToArray();
         Assert.True(near.Length <= 1 && far.Length <= 1);
@@ -165,6 +168,6 @@ public sealed class ObstaclePatternTests
         Assert.Empty(near.Intersect(far));
     }
 
-    private static float[] ShownFirstObjects(Makesupway builder) =>
+    private static float[] ShownFirstObjects(TrackBuilder builder) =>
         Enumerable.Range(1, 16).Select(n => builder.Pool(n)!).Where(p => p[0].ActiveSelf).Select(p => p[0].Z()).ToArray();
 }

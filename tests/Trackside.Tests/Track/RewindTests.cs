@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
@@ -11,51 +13,51 @@ public sealed class RewindTests
     [InlineData(false)]
     public void A_rewind_moves_every_pattern_back_300_hides_it_and_removes_every_coin_and_pickup(bool boardCrash)
     {
-        (Engine engine, Makesupway builder, Playermuving runner) = TrackWorld.Started();
-        Playermuving.isplay = true;
-        builder.ManagerAllitem.Add(new SceneObject("pickup"));
-        List<SceneObject> coins = builder.ManagerAllcoin.ToList();
+        (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
+        Runner.IsRunning = true;
+        builder.LaidPickups.Add(new SceneObject("pickup"));
+        List<SceneObject> coins = builder.LaidCoins.ToList();
         Assert.NotEmpty(coins);
-        float[] before = builder.allemty.Select(o => o.Z()).ToArray();
+        float[] before = builder.AllPatternObjects.Select(o => o.Z()).ToArray();
 
-        builder.StartSequence(boardCrash ? builder.MuvingbackAllemtyWenhaveitemVan(true) : builder.MuvingbackAllemtyWendie());
+        builder.StartSequence(boardCrash ? builder.RewindAfterCrashOrRevive(true) : builder.RewindAfterGameOver());
         engine.Run(boardCrash ? 15 : 3);
 
         // Hidden and 300 back, except what the fresh pattern request has already shown again ahead.
         for (int i = 0; i < before.Length; i++)
         {
-            if (!builder.allemty[i].ActiveSelf)
-                Assert.Equal(before[i] - 300f, builder.allemty[i].Z(), 3);
+            if (!builder.AllPatternObjects[i].ActiveSelf)
+                Assert.Equal(before[i] - 300f, builder.AllPatternObjects[i].Z(), 3);
         }
-        Assert.InRange(builder.allemty.Count(o => o.ActiveSelf), 1, 20);
+        Assert.InRange(builder.AllPatternObjects.Count(o => o.ActiveSelf), 1, 20);
         Assert.All(coins, c => Assert.True(c.IsDestroyed));
-        Assert.DoesNotContain(builder.ManagerAllcoin, c => coins.Contains(c));
-        Assert.Empty(builder.ManagerAllitem);
-        Assert.Equal(boardCrash, Playermuving.isplay);
+        Assert.DoesNotContain(builder.LaidCoins, c => coins.Contains(c));
+        Assert.Empty(builder.LaidPickups);
+        Assert.Equal(boardCrash, Runner.IsRunning);
     }
 
     [Fact]
     public void Each_rewind_is_dropped_while_its_own_gate_is_closed()
     {
-        (Engine engine, Makesupway builder, _) = TrackWorld.Started();
+        (Engine engine, TrackBuilder builder, _) = TrackWorld.Started();
         // No fresh pattern may move the objects watched here.
-        builder.call = false;
-        float first = builder.allemty[0].Z();
-        builder.StartSequence(builder.MuvingbackAllemtyWenhaveitemVan(true));
+        builder.canPlacePattern = false;
+        float first = builder.AllPatternObjects[0].Z();
+        builder.StartSequence(builder.RewindAfterCrashOrRevive(true));
         engine.Run(18);
-        Assert.False(builder.alowback);
-        builder.StartSequence(builder.MuvingbackAllemtyWenhaveitemVan(true));
+        Assert.False(builder.canRewindAfterCrash);
+        builder.StartSequence(builder.RewindAfterCrashOrRevive(true));
         // The other rewind has its own gate.
-        builder.StartSequence(builder.MuvingbackAllemtyWendie());
+        builder.StartSequence(builder.RewindAfterGameOver());
         engine.Run(20);
-        Assert.Equal(first - 600f, builder.allemty[0].Z(), 3);
-        Assert.True(builder.alowback);
-        Assert.False(builder.callback);
-        builder.StartSequence(builder.MuvingbackAllemtyWendie());
+        Assert.Equal(first - 600f, builder.AllPatternObjects[0].Z(), 3);
+        Assert.True(builder.canRewindAfterCrash);
+        Assert.False(builder.canRewindAfterGameOver);
+        builder.StartSequence(builder.RewindAfterGameOver());
         engine.Run(5);
-        Assert.Equal(first - 600f, builder.allemty[0].Z(), 3);
+        Assert.Equal(first - 600f, builder.AllPatternObjects[0].Z(), 3);
         engine.Run(30);
-        Assert.True(builder.callback);
+        Assert.True(builder.canRewindAfterGameOver);
     }
 
     [Theory]
@@ -66,10 +68,10 @@ public sealed class RewindTests
     [InlineData(false, 89f, 85f)]
     public void A_runner_caught_at_the_start_of_the_tunnel_is_put_past_it_in_the_middle_lane(bool boardCrash, float from, float to)
     {
-        (Engine engine, Makesupway builder, Playermuving runner) = TrackWorld.Started();
-        builder.Map4!.Transform.Position = new Vector3(0f, 0f, 1000f);
+        (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
+        builder.TunnelSegment!.Transform.Position = new Vector3(0f, 0f, 1000f);
         runner.Transform.Position = new Vector3(2.5f, 0.8f, 1000f + from);
-        builder.StartSequence(boardCrash ? builder.MuvingbackAllemtyWenhaveitemVan(true) : builder.MuvingbackAllemtyWendie());
+        builder.StartSequence(boardCrash ? builder.RewindAfterCrashOrRevive(true) : builder.RewindAfterGameOver());
         engine.Run(boardCrash ? 15 : 2);
         Vector3 p = runner.Position();
         // After a board crash the run goes on at once, so the runner has moved on a little.

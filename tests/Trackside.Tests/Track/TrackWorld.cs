@@ -1,5 +1,8 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
+using Trackside.Scenes;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
@@ -10,7 +13,7 @@ internal static class TrackWorld
     public const int StartFrames = 300;
 
     /// <summary>The scene with its track builder started and its starting track laid; the runner stands at z 0.</summary>
-    public static (Engine Engine, Makesupway Builder, Playermuving Runner) Started(bool firstRunEver = false, int? seed = null)
+    public static (Engine Engine, TrackBuilder Builder, Runner Runner) Started(bool firstRunEver = false, int? seed = null)
     {
         StoredSettings settings = StoredSettings.InMemory();
         if (!firstRunEver)
@@ -18,18 +21,18 @@ internal static class TrackWorld
         Engine engine = GameWorld.WithMainScene(settings);
         if (seed is { } s)
             engine.Reseed(s);
-        Makesupway builder = FindOrBuildTrack();
+        TrackBuilder builder = FindOrBuildTrack();
         engine.Run(StartFrames);
-        return (engine, builder, Playermuving.player!);
+        return (engine, builder, Runner.Instance!);
     }
 
     /// <summary>A running runner at z 20 in the middle lane on flat ground, with the track's templates but no builder at work.</summary>
-    public static (Engine Engine, Makesupway Templates, Playermuving Runner) ObstacleCourse()
+    public static (Engine Engine, TrackBuilder Templates, Runner Runner) ObstacleCourse()
     {
         StoredSettings settings = StoredSettings.InMemory();
         settings.SetInt("hd", 1);
-        (Engine engine, Playermuving runner) = RunnerWorld.Create(settings);
-        Makesupway templates = FindOrBuildTrack();
+        (Engine engine, Runner runner) = RunnerWorld.Create(settings);
+        TrackBuilder templates = FindOrBuildTrack();
         templates.StopAllSequences();
         templates.Enabled = false;
         for (int n = 1; n <= 16; n++)
@@ -46,9 +49,9 @@ internal static class TrackWorld
     public static SceneObject Place(ObjectTemplate? template, float x, float y, float z) =>
         template!.Instantiate(new Vector3(x, y, z), Quaternion.Identity);
 
-    private static Makesupway FindOrBuildTrack()
+    private static TrackBuilder FindOrBuildTrack()
     {
-        return SceneObject.Find("makesupway")!.GetComponent<Makesupway>()!;
+        return SceneObject.Find("makesupway")!.GetComponent<TrackBuilder>()!;
     }
 
     // A one-sided floor at the ground top, flush with every segment's.
@@ -63,7 +66,7 @@ internal static class TrackWorld
     }
 
     /// <summary>Every object of the pools, in pool order.</summary>
-    public static List<SceneObject> PoolObjects(this Makesupway builder)
+    public static List<SceneObject> PoolObjects(this TrackBuilder builder)
     {
         var all = new List<SceneObject>();
         for (int n = 1; n <= 16; n++)

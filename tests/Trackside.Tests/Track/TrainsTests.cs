@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
+using Trackside.Track;
 
 namespace Trackside.Tests;
 
@@ -14,8 +16,8 @@ public sealed class TrainsTests
     [InlineData(25f, 49f, 10f)] // within 50 before it
     public void A_moving_train_drives_toward_the_runner_only_when_the_run_is_fast_and_close(float speed, float ahead, float moved)
     {
-        (Engine engine, Playermuving runner, SceneObject train, SceneObject con) = MovingTrain(ahead);
-        Playermuving.speedmuving = speed;
+        (Engine engine, Runner runner, SceneObject train, SceneObject con) = MovingTrain(ahead);
+        Runner.Speed = speed;
         runner.RunHeld(engine, frames: 30);
         Assert.Equal(moved * 0.5f, train.Transform.Position.Z - con.Transform.Position.Z, 2);
     }
@@ -23,8 +25,8 @@ public sealed class TrainsTests
     [Fact]
     public void A_moving_train_goes_home_after_45_units_or_once_the_runner_has_passed()
     {
-        (Engine engine, Playermuving runner, SceneObject train, SceneObject con) = MovingTrain(30f);
-        Playermuving.speedmuving = 25f;
+        (Engine engine, Runner runner, SceneObject train, SceneObject con) = MovingTrain(30f);
+        Runner.Speed = 25f;
         runner.RunHeld(engine, frames: 60 * 5);
         float travelled = train.Transform.Position.Z - con.Transform.Position.Z;
         Assert.InRange(travelled, 0f, 45f);
@@ -40,8 +42,8 @@ public sealed class TrainsTests
     public void The_spawner_lays_groups_of_one_three_or_five_parked_trains_in_a_lane_from_z_0_to_232()
     {
         Engine engine = GameWorld.Create();
-        var spawner = new SceneObject("Makeship").AddComponent<Makeship>();
-        spawner.ship = new ObjectTemplate("ship", () => new SceneObject("ship") { Tag = "parkedship" });
+        var spawner = new SceneObject("Makeship").AddComponent<TrainSpawner>();
+        spawner.ParkedTrainTemplate = new ObjectTemplate("ship", () => new SceneObject("ship") { Tag = "parkedship" });
         engine.Run(60 * 3);
 
         List<SceneObject> trains = SceneObject.FindObjectsWithTag("parkedship");
@@ -65,7 +67,7 @@ public sealed class TrainsTests
             index += n;
         }
         Assert.Equal(trains.Count, index);
-        Assert.Same(spawner, Makeship.makeshipinstan);
+        Assert.Same(spawner, TrainSpawner.Instance);
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public sealed class TrainsTests
         Engine engine = GameWorld.Create();
         var pole = new SceneObject("powerpoles");
         var light = new SceneObject("cd", pole.Transform);
-        pole.AddComponent<Cotdien>();
+        pole.AddComponent<PoleLightBlinker>();
         var seen = new List<bool>();
         for (int i = 0; i < 4; i++)
         {
@@ -92,21 +94,21 @@ public sealed class TrainsTests
         BoxCollider volume = can.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(2f, 2f, 2f);
-        paintcans prop = can.AddComponent<paintcans>();
-        prop.PHUN = new SceneObject("PHUN");
-        prop.PHUN.SetActive(false);
+        SprayProp prop = can.AddComponent<SprayProp>();
+        prop.Spray = new SceneObject("PHUN");
+        prop.Spray.SetActive(false);
         SceneObject other = Floating("brush", new Vector3(0f, 0f, 6f));
         SceneObject pain = Floating("pain", new Vector3(3f, 0f, 6f));
 
         other.Transform.Position = new Vector3(0f, 0f, 0f);
         engine.Run(5);
-        Assert.False(prop.PHUN.ActiveSelf);
+        Assert.False(prop.Spray.ActiveSelf);
         pain.Transform.Position = new Vector3(0.5f, 0f, 0f);
         engine.Run(5);
-        Assert.True(prop.PHUN.ActiveSelf);
+        Assert.True(prop.Spray.ActiveSelf);
         pain.Transform.Position = new Vector3(0f, 0f, 8f);
         engine.Run(5);
-        Assert.False(prop.PHUN.ActiveSelf);
+        Assert.False(prop.Spray.ActiveSelf);
     }
 
     [Theory]
@@ -119,7 +121,7 @@ public sealed class TrainsTests
         var train = new SceneObject(name);
         train.Transform.Position = new Vector3(x, 0f, -14f);
         train.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        train.AddComponent<ShipMuvinginItro>();
+        train.AddComponent<IntroTrain>();
         engine.Run(60);
         Assert.Equal(after + (name == "Shipmuvingright" ? 0f : 9.95f), train.Transform.Position.X, 1);
     }
@@ -128,12 +130,12 @@ public sealed class TrainsTests
     public void The_intro_holder_hides_its_scenery()
     {
         Engine engine = GameWorld.Create();
-        mapitro holder = new SceneObject("mapitro").AddComponent<mapitro>();
-        holder.mapitroativer = new SceneObject("mapitroativer");
+        IntroScenery holder = new SceneObject("mapitro").AddComponent<IntroScenery>();
+        holder.Scenery = new SceneObject("mapitroativer");
         engine.Run(1);
-        mapitro.instance!.Muvingship();
-        mapitro.instance.HidemapItro();
-        Assert.False(holder.mapitroativer.ActiveSelf);
+        IntroScenery.Instance!.MoveTrainsNoOp();
+        IntroScenery.Instance.HideScenery();
+        Assert.False(holder.Scenery.ActiveSelf);
     }
 
     private static SceneObject Floating(string name, Vector3 at)
@@ -147,13 +149,13 @@ public sealed class TrainsTests
     }
 
     // A moving train <paramref name="ahead"/> units before a runner that is held still.
-    private static (Engine, Playermuving, SceneObject Train, SceneObject Con) MovingTrain(float ahead)
+    private static (Engine, Runner, SceneObject Train, SceneObject Con) MovingTrain(float ahead)
     {
-        (Engine engine, Playermuving runner) = RunnerWorld.Create();
+        (Engine engine, Runner runner) = RunnerWorld.Create();
         var train = new SceneObject("makeemtyshipdiemuving");
         train.Transform.Position = new Vector3(2.5f, 1.6f, runner.Position().Z + ahead);
         var con = new SceneObject("tauchetdi", train.Transform);
-        train.AddComponent<Shipmuving>();
+        train.AddComponent<OncomingTrain>();
         engine.Run(1);
         return (engine, runner, train, con);
     }

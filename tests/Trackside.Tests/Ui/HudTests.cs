@@ -1,4 +1,6 @@
 using Platform;
+using Trackside.Player;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -12,27 +14,27 @@ public sealed class HudTests
     [InlineData(0, 12345, "00000", "12345")]
     public void The_score_and_coins_are_padded_with_zeros(int score, int coins, string shownScore, string shownCoins)
     {
-        (Engine engine, UImanager ui, _) = UiWorld.Running();
-        UImanager.coinmuving = score;
-        UImanager.coin = coins;
-        ui.Geetcoin();
-        Assert.Equal(shownScore, ui.cointxt!.Text);
-        Assert.Equal(shownCoins, ui.coinmain!.Text);
+        (Engine engine, GameUi ui, _) = UiWorld.Running();
+        GameUi.RunScore = score;
+        GameUi.RunCoins = coins;
+        ui.ShowScoreAndCoins();
+        Assert.Equal(shownScore, ui.ScoreLabel!.Text);
+        Assert.Equal(shownCoins, ui.CoinsLabel!.Text);
         _ = engine;
     }
 
     [Fact]
     public void An_unchanged_score_keeps_its_text_from_frame_to_frame()
     {
-        (Engine engine, UImanager ui, Playermuving runner) = UiWorld.Running();
-        Playermuving.speedmuving = 0f;
+        (Engine engine, GameUi ui, Runner runner) = UiWorld.Running();
+        Runner.Speed = 0f;
         engine.Run(2);
-        string before = ui.cointxt!.Text;
-        string coinsBefore = ui.coinmain!.Text;
+        string before = ui.ScoreLabel!.Text;
+        string coinsBefore = ui.CoinsLabel!.Text;
         engine.Run(3);
-        Assert.Same(before, ui.cointxt.Text);
-        Assert.Same(coinsBefore, ui.coinmain.Text);
-        Assert.StartsWith("FPS : ", ui.SHOW!.Text);
+        Assert.Same(before, ui.ScoreLabel.Text);
+        Assert.Same(coinsBefore, ui.CoinsLabel.Text);
+        Assert.StartsWith("FPS : ", ui.FpsLabel!.Text);
         _ = runner;
     }
 
@@ -44,10 +46,10 @@ public sealed class HudTests
     {
         UiWorld.Create();
         Time.TimeScale = 0.8f;
-        UImanager.coinforuplv = 1000;
-        UImanager.SpeedUp(score);
+        GameUi.NextSpeedUpScore = 1000;
+        GameUi.SpeedUp(score);
         Assert.Equal(scale, Time.TimeScale, 3);
-        Assert.Equal(threshold, UImanager.coinforuplv);
+        Assert.Equal(threshold, GameUi.NextSpeedUpScore);
     }
 
     [Theory]
@@ -56,11 +58,11 @@ public sealed class HudTests
     [InlineData(0, -20, "000")] // a broken stored high score
     public void The_hud_shows_what_is_missing_for_a_new_high_score(int score, int best, string shown)
     {
-        (Engine engine, UImanager ui, _) = UiWorld.Running(s => s.SetInt("coinmuving", best));
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("coinmuving", best));
         // Held still, the runner no longer writes its own score.
-        Playermuving.player!.Enabled = false;
-        UImanager.coinmuving = score;
+        Runner.Instance!.Enabled = false;
+        GameUi.RunScore = score;
         engine.Run(1);
-        Assert.Equal(shown, ui.gettex!.Text);
+        Assert.Equal(shown, ui.ScoreToBestLabel!.Text);
     }
 }

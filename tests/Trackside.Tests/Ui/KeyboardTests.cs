@@ -1,4 +1,7 @@
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -15,19 +18,19 @@ public sealed class KeyboardTests
         });
         var input = new ScriptedInput();
         engine.InputSource = input;
-        UImanager ui = UImanager.uimanager!;
+        GameUi ui = GameUi.Instance!;
         input.Queue(InputEvent.KeyTap(Key.Enter));
         engine.Run(1);
-        Assert.True(UiWorld.Shown(ui.panelcoin));
-        engine.RunTill(() => Playermuving.isplay, 600);
+        Assert.True(UiWorld.Shown(ui.HudPanel));
+        engine.RunTill(() => Runner.IsRunning, 600);
         engine.Run(2);
         Assert.Null(Ui.FrontPanel);
 
-        Playermuving.player!.enterthedie();
-        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
+        Runner.Instance!.Crash();
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         engine.Run(15);
         input.Queue(InputEvent.KeyTap(Key.Enter));
-        engine.RunTill(() => Playermuving.isplay, 60);
-        Assert.Equal(1, managerdata.manager!.getkey());
+        engine.RunTill(() => Runner.IsRunning, 60);
+        Assert.Equal(1, SaveData.Instance!.GetKeyCount());
     }
 }

@@ -1,4 +1,6 @@
 using Platform;
+using Trackside.Player;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -8,28 +10,28 @@ public sealed class PauseTests
     [Fact]
     public void Pausing_at_0_95_and_resuming_counts_3_2_1_in_real_time_and_restores_0_95()
     {
-        (Engine engine, UImanager ui, _) = UiWorld.Running(s => s.SetInt("hd", 1));
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("hd", 1));
         var input = new ScriptedInput();
         engine.InputSource = input;
         Time.TimeScale = 0.95f;
         input.Queue(InputEvent.KeyTap(Key.Escape));
         engine.Run(1);
         Assert.Equal(0f, Time.TimeScale);
-        inthepanelpause pausing = inthepanelpause.pauses!;
-        Assert.True(UiWorld.Shown(pausing.panelpause));
+        PauseMenu pausing = PauseMenu.Instance!;
+        Assert.True(UiWorld.Shown(pausing.PausePanel));
         engine.Run(30);
-        Assert.True(UiWorld.ControlIn(pausing.panelpause, "resume").Click());
+        Assert.True(UiWorld.ControlIn(pausing.PausePanel, "resume").Click());
         var shown = new List<string>();
         for (int i = 0; i < 60 * 4 && Time.TimeScale == 0f; i++)
         {
             engine.Run(1);
-            string digit = pausing.delaysecon!.Text;
+            string digit = pausing.CountdownLabel!.Text;
             if (Time.TimeScale == 0f && (shown.Count == 0 || shown[^1] != digit))
                 shown.Add(digit);
         }
         Assert.Equal(new[] { "3", "2", "1" }, shown);
         Assert.Equal(0.95f, Time.TimeScale, 3);
-        Assert.False(UiWorld.Shown(pausing.showtextwhait));
+        Assert.False(UiWorld.Shown(pausing.CountdownDisplay));
         _ = ui;
     }
 
@@ -39,28 +41,28 @@ public sealed class PauseTests
     public void Pause_is_refused_outside_a_full_speed_run(float speed, bool running)
     {
         (Engine engine, _, _) = UiWorld.Running();
-        Playermuving.speedmuving = speed;
-        Playermuving.isplay = running;
+        Runner.Speed = speed;
+        Runner.IsRunning = running;
         Time.TimeScale = 0.8f;
-        inthepanelpause.pauses!.pause();
+        PauseMenu.Instance!.Pause();
         engine.Run(1);
         Assert.Equal(0.8f, Time.TimeScale, 3);
-        Assert.False(UiWorld.Shown(inthepanelpause.pauses.panelpause));
+        Assert.False(UiWorld.Shown(PauseMenu.Instance.PausePanel));
     }
 
     [Fact]
     public void A_pause_during_the_resume_countdown_is_refused_and_a_second_pause_keeps_the_saved_speed()
     {
         (Engine engine, _, _) = UiWorld.Running();
-        inthepanelpause pausing = inthepanelpause.pauses!;
+        PauseMenu pausing = PauseMenu.Instance!;
         Time.TimeScale = 0.9f;
-        pausing.pause();
-        pausing.pause();
-        Assert.Equal(0.9f, inthepanelpause.datatime, 3);
+        pausing.Pause();
+        pausing.Pause();
+        Assert.Equal(0.9f, PauseMenu.SavedTimeScale, 3);
         pausing.Resume();
         engine.Run(70);
-        pausing.pause();
-        Assert.False(UiWorld.Shown(pausing.panelpause));
+        pausing.Pause();
+        Assert.False(UiWorld.Shown(pausing.PausePanel));
         engine.RunTill(() => Time.TimeScale > 0f, 200);
         Assert.Equal(0.9f, Time.TimeScale, 3);
     }
@@ -75,13 +77,13 @@ public sealed class PauseTests
         engine.Run(1);
         Assert.Equal(1f, Time.TimeScale);
 
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 15f;
+        Runner.IsRunning = true;
+        Runner.Speed = 15f;
         input.Queue(new InputEvent(InputEventKind.FocusGained));
         engine.Run(1);
         input.Queue(new InputEvent(InputEventKind.FocusLost));
         engine.Run(1);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(UiWorld.Shown(inthepanelpause.pauses!.panelpause));
+        Assert.True(UiWorld.Shown(PauseMenu.Instance!.PausePanel));
     }
 }

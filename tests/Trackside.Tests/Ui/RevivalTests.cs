@@ -1,59 +1,62 @@
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
 [Collection("Game")]
 public sealed class RevivalTests
 {
-    private static (Engine, UImanager, Playermuving) Crashed(int keys, int score = 300, int best = 100000, int coins = 0)
+    private static (Engine, GameUi, Runner) Crashed(int keys, int score = 300, int best = 100000, int coins = 0)
     {
-        (Engine engine, UImanager ui, Playermuving runner) = UiWorld.Running(s =>
+        (Engine engine, GameUi ui, Runner runner) = UiWorld.Running(s =>
         {
             s.SetInt("key", keys);
             s.SetInt("coinmuving", best);
             s.SetInt("hd", 1);
         });
-        UImanager.coinmuving = score;
-        UImanager.coin = coins;
-        runner.enterthedie();
+        GameUi.RunScore = score;
+        GameUi.RunCoins = coins;
+        runner.Crash();
         return (engine, ui, runner);
     }
 
     [Fact]
     public void A_first_crash_with_one_key_and_use_keys_pays_one_key_and_revives_in_place()
     {
-        (Engine engine, UImanager ui, Playermuving runner) = Crashed(keys: 1);
+        (Engine engine, GameUi ui, Runner runner) = Crashed(keys: 1);
         float crashZ = runner.Transform.Position.Z;
-        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
-        Assert.Equal("1", ui.yourkeyneed!.Text);
-        Assert.True(UiWorld.ControlIn(ui.panelseleckey, "usekeys").Click());
-        engine.RunTill(() => Playermuving.isplay, 60);
-        Assert.Equal(0, managerdata.manager!.getkey());
-        Assert.False(UiWorld.Shown(ui.panelseleckey));
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        Assert.Equal("1", ui.NeededKeysLabel!.Text);
+        Assert.True(UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click());
+        engine.RunTill(() => Runner.IsRunning, 60);
+        Assert.Equal(0, SaveData.Instance!.GetKeyCount());
+        Assert.False(UiWorld.Shown(ui.RevivalPanel));
         Assert.InRange(runner.Transform.Position.Z, crashZ - 2f, crashZ + 2f);
-        Assert.Equal(300, UImanager.coinmuving);
-        Assert.False(UImanager.getvan);
+        Assert.Equal(300, GameUi.RunScore);
+        Assert.False(GameUi.CanSwitchOnBoard);
         engine.Run(200);
-        Assert.True(UImanager.getvan);
-        Assert.False(UiWorld.Shown(ui.panellost));
+        Assert.True(GameUi.CanSwitchOnBoard);
+        Assert.False(UiWorld.Shown(ui.GameOverPanel));
     }
 
     [Fact]
     public void With_no_keys_the_notice_shows_and_the_run_ends_when_the_countdown_runs_out()
     {
-        (Engine engine, UImanager ui, _) = Crashed(keys: 0);
-        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
-        UiWorld.ControlIn(ui.panelseleckey, "usekeys").Click();
+        (Engine engine, GameUi ui, _) = Crashed(keys: 0);
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click();
         engine.Run(2);
-        Assert.True(UiWorld.Shown(ui.notinapkey));
-        Assert.False(Playermuving.isplay);
-        engine.RunTill(() => UiWorld.Shown(ui.panellost), 140);
-        Assert.Equal(5000, UImanager.coinforuplv);
+        Assert.True(UiWorld.Shown(ui.NotEnoughKeysNotice));
+        Assert.False(Runner.IsRunning);
+        engine.RunTill(() => UiWorld.Shown(ui.GameOverPanel), 140);
+        Assert.Equal(5000, GameUi.NextSpeedUpScore);
         engine.Run(300);
-        Assert.False(Playermuving.isplay);
-        Assert.True(UiWorld.Shown(ui.Playagainshowhide!.SceneObject));
-        Assert.False(UiWorld.Shown(ui.notinapkey));
-        Assert.Equal(0, managerdata.manager!.getkey());
+        Assert.False(Runner.IsRunning);
+        Assert.True(UiWorld.Shown(ui.PlayAgainButton!.SceneObject));
+        Assert.False(UiWorld.Shown(ui.NotEnoughKeysNotice));
+        Assert.Equal(0, SaveData.Instance!.GetKeyCount());
     }
 
     [Theory]
@@ -66,28 +69,28 @@ public sealed class RevivalTests
     [InlineData(40, int.MaxValue)]
     public void Each_revival_in_a_run_costs_more_keys(int crashes, int keys)
     {
-        Assert.Equal(keys, UImanager.KeysForRevival(crashes));
+        Assert.Equal(keys, GameUi.KeysForRevival(crashes));
     }
 
     [Fact]
     public void The_third_crash_of_a_run_asks_for_8_keys_and_coins_are_credited_once()
     {
-        (Engine engine, UImanager ui, Playermuving runner) = Crashed(keys: 20, coins: 10);
-        Assert.Equal(10, managerdata.manager!.Getcoin());
+        (Engine engine, GameUi ui, Runner runner) = Crashed(keys: 20, coins: 10);
+        Assert.Equal(10, SaveData.Instance!.GetCoins());
         for (int revival = 0; revival < 2; revival++)
         {
-            engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
-            UiWorld.ControlIn(ui.panelseleckey, "usekeys").Click();
-            engine.RunTill(() => Playermuving.isplay, 60);
+            engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+            UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click();
+            engine.RunTill(() => Runner.IsRunning, 60);
             engine.Run(70);
-            UImanager.coin += 5;
-            runner.enterthedie();
+            GameUi.RunCoins += 5;
+            runner.Crash();
         }
-        int runCoins = UImanager.coin;
-        int banked = managerdata.manager.Getcoin();
-        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
-        Assert.Equal("8", ui.yourkeyneed!.Text);
-        Assert.Equal(17, managerdata.manager.getkey());
+        int runCoins = GameUi.RunCoins;
+        int banked = SaveData.Instance.GetCoins();
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        Assert.Equal("8", ui.NeededKeysLabel!.Text);
+        Assert.Equal(17, SaveData.Instance.GetKeyCount());
         // Every coin of the run once: the 10 banked at the first crash are not added again.
         Assert.True(runCoins >= 20);
         Assert.Equal(runCoins, banked);
@@ -96,37 +99,37 @@ public sealed class RevivalTests
     [Fact]
     public void A_crash_that_beats_the_high_score_stores_it_at_once_and_the_high_score_panel_comes_first()
     {
-        (Engine engine, UImanager ui, _) = Crashed(keys: 0, score: 777, best: 500);
-        Assert.Equal(777, managerdata.manager!.getmuving());
-        engine.RunTill(() => UiWorld.Shown(ui.NewHIGHSCOREPANEL), 160);
-        Assert.Equal("777", ui.newsoccoretxt!.Text);
-        Assert.False(UiWorld.Shown(ui.panellost));
+        (Engine engine, GameUi ui, _) = Crashed(keys: 0, score: 777, best: 500);
+        Assert.Equal(777, SaveData.Instance!.GetBestScore());
+        engine.RunTill(() => UiWorld.Shown(ui.NewHighScorePanel), 160);
+        Assert.Equal("777", ui.NewHighScoreLabel!.Text);
+        Assert.False(UiWorld.Shown(ui.GameOverPanel));
         engine.Run(2);
-        Assert.True(UiWorld.ControlIn(ui.NewHIGHSCOREPANEL, "tapcontinue").Click());
-        engine.RunTill(() => UiWorld.Shown(ui.panellost), 90);
-        Assert.False(UiWorld.Shown(ui.NewHIGHSCOREPANEL));
+        Assert.True(UiWorld.ControlIn(ui.NewHighScorePanel, "tapcontinue").Click());
+        engine.RunTill(() => UiWorld.Shown(ui.GameOverPanel), 90);
+        Assert.False(UiWorld.Shown(ui.NewHighScorePanel));
     }
 
     [Fact]
     public void Use_keys_tapped_twice_in_one_frame_pays_once()
     {
-        (Engine engine, UImanager ui, _) = Crashed(keys: 5);
-        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
-        Button useKeys = UiWorld.ControlIn(ui.panelseleckey, "usekeys");
+        (Engine engine, GameUi ui, _) = Crashed(keys: 5);
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        Button useKeys = UiWorld.ControlIn(ui.RevivalPanel, "usekeys");
         useKeys.Click();
         useKeys.Click();
-        ui.ontheseleckey();
+        ui.RequestKeyRevival();
         engine.Run(120);
-        Assert.Equal(4, managerdata.manager!.getkey());
+        Assert.Equal(4, SaveData.Instance!.GetKeyCount());
     }
 
     [Fact]
     public void A_second_crash_report_during_the_countdown_starts_no_second_countdown()
     {
-        (Engine engine, UImanager ui, Playermuving runner) = Crashed(keys: 5, coins: 4);
-        runner.enterthedie();
-        engine.RunTill(() => UiWorld.Shown(ui.panelseleckey), 30);
-        Assert.Equal("1", ui.yourkeyneed!.Text);
-        Assert.Equal(4, managerdata.manager!.Getcoin());
+        (Engine engine, GameUi ui, Runner runner) = Crashed(keys: 5, coins: 4);
+        runner.Crash();
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        Assert.Equal("1", ui.NeededKeysLabel!.Text);
+        Assert.Equal(4, SaveData.Instance!.GetCoins());
     }
 }

@@ -1,4 +1,7 @@
 using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -11,16 +14,16 @@ public sealed class RunFlowTests
     public void Play_opens_the_run_5_8_seconds_later_at_speed_5_with_the_tutorial_only_on_a_first_run(bool played, bool tutorial)
     {
         Engine engine = UiWorld.Create(s => { if (played) s.SetInt("hd", 1); });
-        UImanager ui = UImanager.uimanager!;
-        Assert.True(UiWorld.Shown(ui.panelmain));
-        Assert.True(ui.btnplay!.Click());
-        Assert.True(UiWorld.Shown(ui.panelcoin));
-        Assert.False(UiWorld.Shown(ui.panelmain));
-        Assert.False(ui.btnplay.Click());
-        int frames = engine.RunTill(() => Playermuving.isplay, 600);
+        GameUi ui = GameUi.Instance!;
+        Assert.True(UiWorld.Shown(ui.MainMenuPanel));
+        Assert.True(ui.PlayButton!.Click());
+        Assert.True(UiWorld.Shown(ui.HudPanel));
+        Assert.False(UiWorld.Shown(ui.MainMenuPanel));
+        Assert.False(ui.PlayButton.Click());
+        int frames = engine.RunTill(() => Runner.IsRunning, 600);
         Assert.InRange(frames, 347, 350);
-        Assert.Equal(5f, Playermuving.speedmuving);
-        Assert.Equal(tutorial, UiWorld.Shown(ui.UIHowToPlay));
+        Assert.Equal(5f, Runner.Speed);
+        Assert.Equal(tutorial, UiWorld.Shown(ui.TutorialOverlay));
     }
 
     [Theory]
@@ -29,29 +32,29 @@ public sealed class RunFlowTests
     public void The_boost_button_comes_2_seconds_into_a_run_when_headstarts_are_stored_and_goes_3_seconds_later(int headstarts, bool offered)
     {
         Engine engine = UiWorld.Create(s => s.SetInt("fly", headstarts));
-        UImanager ui = UImanager.uimanager!;
-        ui.play();
-        engine.RunTill(() => Playermuving.isplay, 600);
+        GameUi ui = GameUi.Instance!;
+        ui.StartRun();
+        engine.RunTill(() => Runner.IsRunning, 600);
         bool seen = false;
         // The first run is slowed to 0.6: 5 s of game time take over 8 s.
         for (int i = 0; i < 60 * 10; i++)
         {
             engine.Run(1);
-            seen |= ui.btnitemfly!.CanPress;
+            seen |= ui.BoostButton!.CanPress;
         }
         Assert.Equal(offered, seen);
-        Assert.False(UiWorld.Shown(ui.btnitemfly!.SceneObject));
+        Assert.False(UiWorld.Shown(ui.BoostButton!.SceneObject));
     }
 
     [Fact]
     public void Two_taps_on_the_boost_button_half_a_second_apart_spend_one_headstart()
     {
-        (Engine engine, UImanager ui, _) = UiWorld.Running(s => s.SetInt("fly", 3));
-        ui.ClicOnFly();
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("fly", 3));
+        ui.UseBoost();
         engine.Run(30);
-        ui.ClicOnFly();
-        Assert.Equal(2, managerdata.manager!.GetFly());
-        Assert.Equal("2", ui.CountItemFly!.Text);
+        ui.UseBoost();
+        Assert.Equal(2, SaveData.Instance!.GetHeadstartCount());
+        Assert.Equal("2", ui.BoostCountLabel!.Text);
     }
 
     [Fact]
@@ -64,22 +67,22 @@ public sealed class RunFlowTests
             s.SetInt("van", 2);
             s.SetInt("coinmuving", 9876);
         });
-        UImanager ui = UImanager.uimanager!;
-        ui.play();
-        Assert.Equal("321", ui.showcoin!.Text);
-        Assert.Equal("4", ui.showkey!.Text);
-        Assert.Equal("2", ui.showvan!.Text);
-        Assert.Equal("9876", ui.highscore!.Text);
+        GameUi ui = GameUi.Instance!;
+        ui.StartRun();
+        Assert.Equal("321", ui.MenuCoinsLabel!.Text);
+        Assert.Equal("4", ui.MenuKeysLabel!.Text);
+        Assert.Equal("2", ui.MenuBoardsLabel!.Text);
+        Assert.Equal("9876", ui.HighScoreLabel!.Text);
     }
 
     [Fact]
     public void Home_reloads_the_main_scene_at_normal_speed()
     {
-        (Engine engine, UImanager ui, _) = UiWorld.Running();
+        (Engine engine, GameUi ui, _) = UiWorld.Running();
         Time.TimeScale = 0.9f;
-        ui.gotohome();
+        ui.GoHome();
         engine.Run(3);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.NotSame(ui, UImanager.uimanager);
+        Assert.NotSame(ui, GameUi.Instance);
     }
 }

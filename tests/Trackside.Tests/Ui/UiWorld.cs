@@ -1,5 +1,8 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
+using Trackside.Scenes;
+using Trackside.UI;
 
 namespace Trackside.Tests;
 
@@ -11,8 +14,8 @@ internal static class UiWorld
         StoredSettings settings = StoredSettings.InMemory();
         stored?.Invoke(settings);
         Engine engine = GameWorld.Create(settings);
-        Playermuving.isplay = false;
-        Playermuving.speedmuving = 15f;
+        Runner.IsRunning = false;
+        Runner.Speed = 15f;
         engine.Scenes.Load(MainScene.Name);
         UseBuiltInterface();
         engine.Run(3);
@@ -20,16 +23,16 @@ internal static class UiWorld
     }
 
     /// <summary>A world already in a run at full speed, well down the track.</summary>
-    public static (Engine Engine, UImanager Ui, Playermuving Runner) Running(Action<StoredSettings>? stored = null)
+    public static (Engine Engine, GameUi Ui, Runner Runner) Running(Action<StoredSettings>? stored = null)
     {
         Engine engine = Create(stored);
-        Playermuving runner = Playermuving.player!;
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 15f;
+        Runner runner = Runner.Instance!;
+        Runner.IsRunning = true;
+        Runner.Speed = 15f;
         runner.Transform.Position = new Vector3(0f, MainScene.RunnerRestY, 20f);
-        runner.intheplaysceenmain();
+        runner.PlaceForRunStart();
         engine.Run(3);
-        return (engine, UImanager.uimanager!, runner);
+        return (engine, GameUi.Instance!, runner);
     }
 
     // While the scene still makes a bare UImanager, the built interface takes its place.

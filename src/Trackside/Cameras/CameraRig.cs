@@ -1,0 +1,141 @@
+using System.Numerics;
+using Platform;
+using Trackside.Audio;
+using Trackside.Data;
+using Trackside.Player;
+
+namespace Trackside.Cameras;
+
+/// <summary>
+/// The object carrying the game's camera. During a run it rides on a node of the run camera rig,
+/// always turns smoothly toward the look-at node, ends flights once the runner has come down,
+/// and offers the camera effects: shake, flight drop, revival effect and the shop's flat view.
+/// </summary>
+public sealed class CameraRig : Component
+{
+    /// <summary>Render layer drawn only close to the camera.</summary>
+    public const int NearLayer = 10;
+
+    public const float NearLayerDistance = 15f;
+
+    public static CameraRig? Instance;
+
+    /// <summary>Turn rate of the look-at smoothing; flights raise it while they climb.</summary>
+    public static float TurnRate = 1.5f;
+
+    public SceneObject? RideNode;
+    public Transform? LookAtNode;
+    public ObjectTemplate? ReviveEffectTemplate;
+    public bool CanDropView;
+
+    private Camera? cam;
+
+    public Camera? Camera => cam;
+
+    protected override void Start()
+    {
+        Instance = this;
+        CanDropView = true;
+        cam = GetComponent<Camera>();
+        if (cam is null)
+            return;
+        var distances = new float[32];
+        distances[NearLayer] = NearLayerDistance;
+        cam.LayerCullDistances = distances;
+    }
+
+    protected override void LateUpdate()
+    {
+        Runner? runner = Runner.Instance;
+        if (Runner.IsRunning)
+        {
+            if (RunCamera.IsFollowLive && RideNode is not null)
+                Transform.Position = RideNode.Transform.Position;
+            if (runner is not null)
+                EndFlightOnLanding(runner);
+        }
+        if (runner is not null)
+            TurnTowardTarget(runner);
+    }
+
+    // A flight ends once the runner is back down low and falling.
+    private static void EndFlightOnLanding(Runner runner)
+    {
+        if (!PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
+            return;
+        PowerUpFlags.Sneakers = false;
+        float y = runner.Transform.Position.Y;
+        float vy = runner.Body?.Velocity.Y ?? 0f;
+        bool landing = y <= 4.1f && vy < -1f;
+        if (PowerUpFlags.Jetpack && landing)
+            PowerUpFlags.Jetpack = false;
+        if (PowerUpFlags.Headstart && landing)
+            PowerUpFlags.Headstart = false;
+    }
+
+    private void TurnTowardTarget(Runner runner)
+    {
+        Vector3 p = runner.Transform.Position;
+        if (p.Z <= -2f || LookAtNode is null)
+            return;
+        if (PowerUpFlags.Headstart && p.Y >= 12f)
+            return;
+        Quaternion goal = Rotation.LookRotation(LookAtNode.Position - Transform.Position);
+        Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, TurnRate * Time.DeltaTime);
+    }
+
+    /// <summary>The crash shake: six small alternating moves that cancel out.</summary>
+    public IEnumerator<Wait> ShakeView()
+    {
+        SoundManager.Instance?.PlayRumbleSound();
+        float x = 0.2f;
+        float y = 0.2f;
+        for (int step = 0; step < 6; step++)
+        {
+            yield return Wait.Seconds(0.02f);
+            Transform.Translate(x, y, 0f);
+            x = -x;
+            y = -y;
+        }
+    }
+
+    /// <summary>Drops the view 1.8 at the start of a flight; a second call while one runs does nothing.</summary>
+    public IEnumerator<Wait> DropViewForFlight()
+    {
+        if (!CanDropView)
+            yield break;
+        CanDropView = false;
+        for (int step = 0; step < 18; step++)
+        {
+            yield return Wait.Seconds(0.001f);
+            Transform.Translate(0f, -0.1f, 0f);
+        }
+        yield return Wait.Seconds(1f);
+        CanDropView = true;
+    }
+
+    /// <summary>The revival effect, just ahead of and below the camera, carried along with it.</summary>
+    public void ShowReviveEffect()
+    {
+        if (ReviveEffectTemplate is null)
+            return;
+        SceneObject effect = ReviveEffectTemplate.Instantiate(Transform.Position + new Vector3(0f, -2f, 5f), Transform.Rotation);
+        effect.Transform.SetParent(Transform);
+    }
+
+    public void ShowShopOrthographicView()
+    {
+        if (cam is null)
+            return;
+        cam.Orthographic = true;
+        cam.OrthographicSize = 1.4f;
+    }
+
+    public void HideShopOrthographicView()
+    {
+        if (cam is null)
+            return;
+        cam.Orthographic = false;
+        cam.OrthographicSize = 1f;
+    }
+}

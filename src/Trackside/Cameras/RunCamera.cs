@@ -1,0 +1,195 @@
+using System.Numerics;
+using Platform;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Track;
+using Trackside.UI;
+
+namespace Trackside.Cameras;
+
+/// <summary>
+/// The run camera rig: plays the run opening (slowed time, a depth pull-in, a stiffening depth
+/// follow) and then follows the runner after every frame with its own damping per axis. It never
+/// turns the rig; the look direction belongs to the look-at camera.
+/// </summary>
+public sealed class RunCamera : Component
+{
+    public static RunCamera? Instance;
+
+    /// <summary>Vertical damping rate; flights soften and stiffen it.</summary>
+    public static float VerticalDamping = 2f;
+
+    /// <summary>Depth damping rate; the opening raises it until the depth locks.</summary>
+    public static float DepthDamping = 3f;
+
+    /// <summary>The follow is live (also read by the look-at camera).</summary>
+    public static bool IsFollowLive;
+
+    public Transform? Target;
+    public float LockDistance = 10f;
+    public float HeightOffset;
+    public float SideOffset;
+    public float DepthOffset = -5f;
+    public float SideDamping = 2f;
+    public float GoalHeight, GoalSide, GoalDepth;
+    public float CurrentHeight, CurrentSide, CurrentDepth;
+    public Animator? IntroAnimation;
+    public bool UsesDampedDepth;
+    public bool CanStartRun;
+    public SceneObject? SpeedLines;
+
+    private int openingStepCount;
+
+    protected override void Start()
+    {
+        Instance = this;
+        IntroAnimation = GetComponent<Animator>();
+        CanStartRun = true;
+        IsFollowLive = false;
+        UsesDampedDepth = true;
+        LockDistance = 5f;
+        DepthDamping = 3f;
+    }
+
+    protected override void LateUpdate()
+    {
+        Runner? runner = Runner.Instance;
+        if (runner is null || !Runner.IsRunning || Target is null || Target.SceneObject.IsDestroyed || !IsFollowLive)
+            return;
+        HeightByAltitude(runner.Transform.Position.Y);
+        Follow(Target.Position, Time.DeltaTime);
+    }
+
+    // High on the roofs or in the air the camera sits lower over the runner.
+    private void HeightByAltitude(float y)
+    {
+        if (PowerUpFlags.Jetpack || PowerUpFlags.Headstart)
+            return;
+        if (y > 5f)
+            HeightOffset = 2f;
+        else if (y >= 4f)
+            HeightOffset = 3f;
+    }
+
+    private void Follow(Vector3 goal, float dt)
+    {
+        GoalHeight = goal.Y + HeightOffset;
+        GoalSide = goal.X + SideOffset;
+        GoalDepth = goal.Z + DepthOffset;
+        Vector3 own = Transform.Position;
+        CurrentHeight = own.Y;
+        CurrentSide = own.X;
+        CurrentDepth = own.Z;
+        CurrentHeight += (GoalHeight - CurrentHeight) * Clamp01(VerticalDamping * dt);
+        CurrentSide += (GoalSide - CurrentSide) * Clamp01(SideDamping * dt);
+        CurrentDepth += (GoalDepth - CurrentDepth) * Clamp01(DepthDamping * dt);
+        float depth = UsesDampedDepth ? CurrentDepth : goal.Z - LockDistance;
+        Transform.Position = new Vector3(CurrentSide, CurrentHeight, depth);
+    }
+
+    private static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
+
+    /// <summary>Starts a run's camera; a second call is ignored until the first has handed the rig over.</summary>
+    public void StartRunCamera()
+    {
+        if (!CanStartRun)
+            return;
+        HeightOffset = 3f;
+        IntroAnimation = GetComponent<Animator>();
+        Runner.Instance?.PlaceForRunStart();
+        StartSequence(PlayRunOpening());
+        StartSequence(MakeFollowLive());
+        CanStartRun = false;
+    }
+
+    public IEnumerator<Wait> PlayRunOpening()
+    {
+        // The very first run is slower: the tutorial hints play during it.
+        Time.TimeScale = Settings.HasKey("hd") ? 0.8f : 0.6f;
+        StartSequence(RampUpFollow());
+        GameUi.NextSpeedUpScore = 1000;
+        yield return Wait.Seconds(1.5f);
+        if (IntroAnimation is not null)
+            IntroAnimation.Enabled = false;
+        CanStartRun = true;
+        yield return Wait.Seconds(3f);
+    }
+
+    public IEnumerator<Wait> RampUpFollow()
+    {
+        Runner? runner = Runner.Instance;
+        if (runner is null || runner.Transform.Position.Z < 10f)
+        {
+            openingStepCount = 0;
+            yield return Wait.Seconds(0.002f);
+            while (RampStep())
+                yield return Wait.Seconds(0.002f);
+            yield break;
+        }
+        // Started far down the track: step back and pull the depth in from 15 to 5.
+        runner.Transform.Translate(0f, 0f, -5f);
+        Transform.Translate(0f, 0f, -7f);
+        LockDistance = 15f;
+        openingStepCount = 0;
+        yield return Wait.Seconds(0.001f);
+        while (PullInStep())
+            yield return Wait.Seconds(0.001f);
+    }
+
+    // One step of the speed and depth-damping ramp; false when the ramp is over.
+    private bool RampStep()
+    {
+        if (Runner.Speed <= 15f)
+            Runner.Speed += 1f;
+        if (DepthDamping <= 25f)
+        {
+            DepthDamping += 1f;
+            if (DepthDamping == 20f)
+            {
+                UsesDampedDepth = false;
+                DepthDamping = 20f;
+                return false;
+            }
+        }
+        openingStepCount++;
+        return openingStepCount < 100;
+    }
+
+    private bool PullInStep()
+    {
+        LockDistance -= 0.1f;
+        openingStepCount++;
+        return openingStepCount < 100;
+    }
+
+    public IEnumerator<Wait> MakeFollowLive()
+    {
+        IsFollowLive = true;
+        yield break;
+    }
+
+    /// <summary>The camera rises slowly with a flight.</summary>
+    public void SoftenHeightFollow() => VerticalDamping = 1f;
+
+    /// <summary>Two seconds after a flight's climb the camera follows height firmly again.</summary>
+    public void FirmUpHeightFollowSoon() => StartSequence(FirmUpHeightFollowAfterDelay());
+
+    public IEnumerator<Wait> FirmUpHeightFollowAfterDelay()
+    {
+        yield return Wait.Seconds(2f);
+        VerticalDamping = 5f;
+    }
+
+    public void ShowSpeedLines(bool value) => SpeedLines?.SetActive(value);
+
+    public void ClearAgainFlag() => IntroAnimation?.SetBool("again", false);
+
+    public void HideIntroScenery() => IntroScenery.Instance?.HideScenery();
+
+    public void EnableGameUiAnimation()
+    {
+        Animator? ui = GameUi.Instance?.GetComponent<Animator>();
+        if (ui is not null)
+            ui.Enabled = true;
+    }
+}

@@ -1,0 +1,13 @@
+using Platform;
+
+namespace Trackside.Pickups;
+
+/// <summary>A volume that hides the coin groups it meets.</summary>
+public sealed class CoinGroupHider : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == "hidecoin")
+            other.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,22 @@
+using Platform;
+using Trackside.Player;
+
+namespace Trackside.Pickups;
+
+/// <summary>A pickup woken by the activation volume: its look turns, and it goes away when the run stops.</summary>
+public sealed class Pickup : Component
+{
+    private const float TurnDegreesPerSecond = 50f;
+
+    public SceneObject? SpinningPart;
+
+    protected override void Start() => SpinningPart = SceneObject.FindChild("conitem");
+
+    protected override void Update()
+    {
+        if (SpinningPart is not null)
+            SpinningPart.Transform.Rotate(0f, 0f, TurnDegreesPerSecond * Time.DeltaTime);
+        if (!Runner.IsRunning)
+            SceneObject.Destroy(SceneObject);
+    }
+}

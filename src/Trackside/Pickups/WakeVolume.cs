@@ -1,0 +1,103 @@
+using System.Numerics;
+using Platform;
+using Trackside.Cameras;
+using Trackside.Player;
+using Trackside.Track;
+
+namespace Trackside.Pickups;
+
+/// <summary>
+/// A volume travelling with the runner: coins and pickups wake as they come into it ahead of the
+/// runner and go away once they have left it behind; obstacles left far behind are hidden.
+/// </summary>
+public sealed class WakeVolume : Component
+{
+    private const float LaneSplit = 0.1f;
+    private const float HideObstaclesDepth = 30f;
+
+    public static WakeVolume? Instance;
+
+    public SceneObject? CenterLaneMarker, LeftLaneMarker, RightLaneMarker;
+
+    protected override void Start() => Instance = this;
+
+    /// <summary>Switches the volume off (game over) or on again, with the look-at camera seeing 100 ahead.</summary>
+    public void SetWaking(bool value)
+    {
+        BoxCollider? box = GetComponent<BoxCollider>();
+        if (box is not null)
+            box.Enabled = value;
+        if (value && CameraRig.Instance?.Camera is { } camera)
+            camera.FarClip = 100f;
+    }
+
+    /// <summary>The tags of the pickups the volumes wake and remove ("x2coin" is only revealed).</summary>
+    public static bool IsPickupTag(string tag) =>
+        tag is "bay" or "baycao" or "iteamgiay" or "hopqua" or "key" or "namcham" or "van";
+
+    private static bool IsObstacleTag(string tag) =>
+        tag is "die" or "ship" or "shipnotdie" or "thanhchan" or "cau" or "taucat";
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        SceneObject obj = other.SceneObject;
+        string tag = other.Tag;
+        if (tag == "hidecoin")
+            ShowFirstChild(obj);
+        else if (tag == "coin")
+            WakeCoin(obj);
+        else if (IsPickupTag(tag) && obj.GetComponent<Pickup>() is { } item)
+            item.Enabled = true;
+    }
+
+    private void WakeCoin(SceneObject obj)
+    {
+        if (obj.GetComponent<CoinAttraction>() is { } check)
+            check.Enabled = true;
+        ShowFirstChild(obj);
+        Vector3 at = obj.Transform.Position;
+        if (at.X < -LaneSplit)
+            MoveMarker(LeftLaneMarker, at);
+        else if (at.X > LaneSplit)
+            MoveMarker(RightLaneMarker, at);
+        else if (at.X > -LaneSplit && at.X < LaneSplit)
+            MoveMarker(CenterLaneMarker, at);
+    }
+
+    private static void MoveMarker(SceneObject? burst, Vector3 at)
+    {
+        if (burst is null)
+            return;
+        burst.SetActive(true);
+        burst.Transform.Position = at;
+    }
+
+    private static void ShowFirstChild(SceneObject obj)
+    {
+        if (obj.Transform.ChildCount > 0)
+            obj.GetChild(0).SetActive(true);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        string tag = other.Tag;
+        if (tag == "coin" || IsPickupTag(tag))
+        {
+            SceneObject.Destroy(other.SceneObject);
+            return;
+        }
+        if (!IsObstacleTag(tag) || Runner.Instance is not { } runner || runner.Transform.Position.Z <= HideObstaclesDepth)
+            return;
+        SceneObject root = RootOf(other.SceneObject);
+        if (root.Name is not ("map4" or "mainmap" or "maphd"))
+            root.SetActive(false);
+    }
+
+    private static SceneObject RootOf(SceneObject obj)
+    {
+        Transform t = obj.Transform;
+        while (t.Parent is not null)
+            t = t.Parent;
+        return t.SceneObject;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Player;
+
+/// <summary>A springy volume: meeting another volume (not a coin, not its own kind) during a run throws the runner up.</summary>
+public sealed class BounceVolume : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.IsTrigger || other.Tag == "coin" || other.Tag == Tag || !Runner.IsRunning)
+            return;
+        if (Runner.Instance?.Body is { } body)
+            body.Velocity = new Vector3(0f, 5f, 0f);
+        Physics.Gravity = new Vector3(0f, -15f, 0f);
+    }
+}

@@ -1,0 +1,270 @@
+using System.Numerics;
+using Platform;
+using Trackside.Audio;
+using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Track;
+using Trackside.UI;
+
+namespace Trackside.Player;
+
+// What the runner does when its body touches something: stumbles, crashes, roofs and ramps.
+public sealed partial class Runner
+{
+    private const float FlyingHeight = 7f;
+
+    protected override void OnCollisionEnter(Collider other)
+    {
+        if (!IsRunning)
+            return;
+        string tag = other.Tag;
+        float y = Transform.Position.Y;
+        if (y < 5f)
+            keepWithinLanes = false;
+        canJump = true;
+        SetAnim("down", true);
+        if (tag == "wall")
+            SetAnim("jump", false);
+        if (y < FlyingHeight)
+            ReactBelowFlyingHeight(tag);
+        if (tag == "Finish")
+            SoundManager.Instance?.PlayFinishSound();
+    }
+
+    private void ReactBelowFlyingHeight(string tag)
+    {
+        if (tag == "mai")
+        {
+            SetAnim("jump", false);
+            PowerUpFlags.Jetpack = false;
+        }
+        if (tag == "die" && !PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
+            HitDeadlyObstacle();
+        bool stumble = tag is "ship" or "shipnotdie" or "thanhchan" or "cau";
+        if (stumble)
+            Stumble();
+        if (stumble || tag == "headship")
+        {
+            PowerUpFlags.Headstart = false;
+            if (!PowerUpFlags.Board)
+                StartSequence(SnapToNearestLane());
+            if (stumble)
+                StartSequence(SpendBoardOnCrash());
+        }
+        if (tag == "upcamera")
+        {
+            SnapCompanionMarker();
+            SetGravity(false);
+        }
+    }
+
+    private void HitDeadlyObstacle()
+    {
+        RollingBoardHolder?.SetActive(false);
+        if (PowerUpFlags.Board)
+        {
+            StartSequence(SpendBoardOnCrash());
+            return;
+        }
+        RemovePowerUpVisuals();
+        ShakeCamera();
+        Crash();
+    }
+
+    // Bounce back toward the lane the last change started from.
+    private void Stumble()
+    {
+        ShakeCamera();
+        StartSequence(PulseStumblePose());
+        SetVelocity(Vector3.Zero);
+        SetVelocity(new Vector3(-lastLaneChangeVelocity, 0f, 0f));
+        if (lastLaneChangeVelocity > 0f)
+            StartSequence(BounceBackLeft());
+        else if (lastLaneChangeVelocity < 0f)
+            StartSequence(BounceBackRight());
+        stumbled = true;
+    }
+
+    protected override void OnCollisionStay(Collider other)
+    {
+        string tag = other.Tag;
+        if (tag == "wall" || tag == "headship")
+        {
+            canJump = true;
+            SetAnim("jump", false);
+        }
+        else if (tag == "taungang")
+        {
+            SnapCompanionMarker();
+        }
+    }
+
+    protected override void OnCollisionExit(Collider other)
+    {
+        if (other.Tag == "upcamera")
+            SetGravity(true);
+    }
+
+    private IEnumerator<Wait> PulseStumblePose()
+    {
+        SetAnim("touchship", true);
+        yield return Wait.Seconds(0.1f);
+        SetAnim("touchship", false);
+    }
+
+    /// <summary>The crash: the runner stops, the run ends and the game-over flow begins.</summary>
+    public void Crash()
+    {
+        crashes++;
+        SetVelocity(Vector3.Zero);
+        SetRunCameraHeight(3f);
+        IsRunning = false;
+        SoundManager.Instance?.PlayCrashSounds();
+        GameUi.Instance?.HandleCrash();
+        SetAnim("die", true);
+        SetAnim("jump", false);
+        SetAnim("cut", false);
+        SetAnim("again", false);
+    }
+
+    /// <summary>Takes every power-up visual off the runner (the flags are cleared by the game-over flow).</summary>
+    public void RemovePowerUpVisuals()
+    {
+        HandReach.RightHandWeight = 0f;
+        Magnet?.SetActive(false);
+        MagnetSpark1?.SetActive(false);
+        MagnetSpark2?.SetActive(false);
+        HeadstartRocket?.SetActive(false);
+        Jetpack?.SetActive(false);
+        LeftSneaker?.SetActive(false);
+        RightSneaker?.SetActive(false);
+        ShowBoardHolders(false);
+    }
+
+    /// <summary>The crash state without its effects, for the game-over flow.</summary>
+    public void EnterCrashedState()
+    {
+        SetRunCameraHeight(3f);
+        IsRunning = false;
+        SetAnim("die", true);
+        SetAnim("jump", false);
+        SetAnim("cut", false);
+        SetAnim("again", false);
+    }
+
+    /// <summary>Brings the companion object back onto the runner.</summary>
+    public void SnapCompanionMarker()
+    {
+        if (CompanionMarker is not null)
+            CompanionMarker.Transform.Position = Transform.Position;
+    }
+
+    /// <summary>A crash on the board costs the board: the track ahead is cleared and the run goes on.</summary>
+    public IEnumerator<Wait> SpendBoardOnCrash()
+    {
+        if (!PowerUpFlags.Board || !canHandleBoardCrash)
+            yield break;
+        SoundManager.Instance?.PlayRestartSound();
+        canHandleBoardCrash = false;
+        IsRunning = false;
+        Transform.Translate(0f, 0f, -1f);
+        RewindAfterBoardCrash();
+        Transform.Position = Transform.Position with { Y = 3.5f };
+        BoardLossEffect();
+        yield return Wait.Seconds(0.01f);
+        SetRunCameraHeight(3f);
+        SetBodyCollider(true);
+        SetGravity(true);
+        yield return Wait.Seconds(0.3f);
+        stumbled = false;
+        PowerUpFlags.Board = false;
+        SetAnim("van", false);
+        if (characterModel is not null)
+            characterModel.Transform.EulerAngles = rotationBeforeBoard;
+        HeroBoardHolder?.SetActive(false);
+        ShowBoardHolders(false);
+        yield return Wait.Seconds(0.5f);
+        canHandleBoardCrash = true;
+    }
+
+    public void MarkRunLost()
+    {
+        if (modelAnimator is null)
+            return;
+        SetAnim("die", true);
+        IsRunning = false;
+    }
+
+    public void EndCaughtPose() => SetAnim("cash", false);
+
+    public IEnumerator<Wait> StartCaughtPose()
+    {
+        SetAnim("cash", true);
+        yield return Wait.Frame;
+    }
+
+    public IEnumerator<Wait> KeepCrashVariantOff()
+    {
+        for (int i = 0; i < 30 && IsRunning; i++)
+        {
+            SetAnim("cut", false);
+            yield return Wait.Seconds(0.02f);
+        }
+    }
+
+    public IEnumerator<Wait> HoldCrashPose()
+    {
+        for (int i = 0; i < 10 && !IsRunning; i++)
+        {
+            SetAnim("cut", true);
+            SetAnim("die", true);
+            SetAnim("again", false);
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    /// <summary>Caught from behind: the model turns to face back along the track.</summary>
+    public void TurnToFaceCatcher()
+    {
+        if (characterModel is null)
+            return;
+        characterModel.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        characterModel.Transform.Position = Transform.Position + new Vector3(-0.5f, -1f, -0.6f);
+    }
+
+    private void SetGravity(bool on)
+    {
+        if (physicsBody is not null)
+            physicsBody.UseGravity = on;
+    }
+
+    private void SetBodyCollider(bool on)
+    {
+        CapsuleCollider? capsule = GetComponent<CapsuleCollider>();
+        if (capsule is not null)
+            capsule.Enabled = on;
+    }
+
+    private static void ShakeCamera()
+    {
+        if (CameraRig.Instance is { } cam)
+            cam.StartSequence(cam.ShakeView());
+    }
+
+    private static void BoardLossEffect() => CameraRig.Instance?.ShowReviveEffect();
+
+    private static void SetRunCameraHeight(float height)
+    {
+        if (RunCamera.Instance is { } runCamera)
+            runCamera.HeightOffset = height;
+    }
+
+    // The rewind clears the obstacles ahead and lets the run go on shortly after.
+    private static void RewindAfterBoardCrash()
+    {
+        if (TrackBuilder.Instance is { } track)
+            track.StartSequence(track.RewindAfterCrashOrRevive(true));
+        else
+            IsRunning = true;
+    }
+}

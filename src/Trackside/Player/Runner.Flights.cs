@@ -1,0 +1,236 @@
+using System.Numerics;
+using Platform;
+using Trackside.Audio;
+using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Pickups;
+using Trackside.Track;
+using Trackside.UI;
+
+namespace Trackside.Player;
+
+// The jetpack and headstart flights: their pickups, climbs and ends.
+public sealed partial class Runner
+{
+    /// <summary>Height of both flights.</summary>
+    public const float FlightHeight = 14.9f;
+
+    private const int ClimbSteps = 500;
+    private const float JetpackClimbSpeed = 7f;
+    private const float HeadstartClimbSpeed = 20f;
+    private const float HeadstartSpeed = 30f;
+    private const float SpeedAfterHeadstart = 15f;
+
+    private void PickJetpack(SceneObject item)
+    {
+        float z = item.Transform.Position.Z;
+        Take(item);
+        Flash();
+        HandReach.RightHandWeight = 1f;
+        HandReach.LeftHandWeight = 1f;
+        SoundManager.Instance?.PlayPickupSound();
+        SetVelocity(Vector3.Zero);
+        canTakeJetpack = false;
+        StartSequence(RunJetpackClimb());
+        if (TrackBuilder.Instance is { } track)
+            track.StartSequence(track.LayJetpackTrail(z + 40f));
+        PowerUpFlags.Jetpack = true;
+        PickupTally.PowerUps++;
+    }
+
+    /// <summary>The jetpack climb to the flight height.</summary>
+    private IEnumerator<Wait> RunJetpackClimb()
+    {
+        RunCamera.Instance?.SoftenHeightFollow();
+        RightSideSensor?.SetActive(false);
+        LeftSideSensor?.SetActive(false);
+        SetBodyCollider(false);
+        Jetpack?.SetActive(true);
+        SetFlying(true);
+        SetAnim("bay", true);
+        SetAnim("down", false);
+        CameraRig.TurnRate = 4f;
+        LeaveBoard();
+        if (PowerUpFlags.Sneakers)
+        {
+            LeftSneaker?.SetActive(false);
+            RightSneaker?.SetActive(false);
+        }
+        DropCameraIfHigh();
+        for (int step = 0; step < ClimbSteps; step++)
+        {
+            if (Transform.Position.Y >= FlightHeight)
+            {
+                RunCamera.Instance?.FirmUpHeightFollowSoon();
+                SetVelocity(Vector3.Zero);
+                Transform.Position = Transform.Position with { Y = FlightHeight };
+                SetBodyCollider(true);
+                break;
+            }
+            Transform.Translate(0f, JetpackClimbSpeed * Time.DeltaTime, 0f);
+            yield return Wait.Seconds(0.001f);
+        }
+        yield return Wait.Seconds(1f);
+        CameraRig.TurnRate = 1f;
+    }
+
+    /// <summary>The jetpack's end: gravity back, the runner falls; jetpacks are refused for one more second.</summary>
+    public IEnumerator<Wait> EndJetpackFlight()
+    {
+        keepWithinLanes = true;
+        RightSideSensor?.SetActive(true);
+        LeftSideSensor?.SetActive(true);
+        HandReach.Instance?.ReleaseJetpackGrip();
+        if (HandReach.Instance is null)
+            DropHands();
+        SetAnim("bay", false);
+        if (!PowerUpFlags.Headstart)
+            SetFlying(false);
+        Jetpack?.SetActive(false);
+        yield return Wait.Frame;
+        if (PowerUpFlags.Sneakers)
+        {
+            SetAnim("rungiay", true);
+            LeftSneaker?.SetActive(true);
+            RightSneaker?.SetActive(true);
+        }
+        yield return Wait.Seconds(1f);
+        canTakeJetpack = true;
+        yield return Wait.Seconds(1f);
+    }
+
+    private void PickHeadstart(SceneObject item)
+    {
+        float z = item.Transform.Position.Z;
+        SetAnim("van", false);
+        if (TrackBuilder.Instance is { } track)
+            track.StartSequence(track.LayHeadstartTrail(z + 50f));
+        if (PowerUpFlags.Jetpack)
+            EndJetpackForHeadstart();
+        Flash();
+        SoundManager.Instance?.PlayPickupSound();
+        canTakeJetpack = false;
+        Take(item);
+        StartSequence(RunHeadstartClimb());
+        PickupTally.PowerUps++;
+    }
+
+    private void EndJetpackForHeadstart()
+    {
+        PowerUpFlags.Jetpack = false;
+        HandReach.Instance?.ReleaseJetpackGrip();
+        if (HandReach.Instance is null)
+            DropHands();
+        SetAnim("bay", false);
+        if (physicsBody is not null)
+        {
+            physicsBody.Mass = 1f;
+            physicsBody.UseGravity = false;
+        }
+        Jetpack?.SetActive(false);
+    }
+
+    /// <summary>The headstart climb: twice the speed, the speed lines, then its bar once at the flight height.</summary>
+    public IEnumerator<Wait> RunHeadstartClimb()
+    {
+        SetBodyCollider(false);
+        RightSideSensor?.SetActive(false);
+        LeftSideSensor?.SetActive(false);
+        PowerUpFlags.Headstart = true;
+        SetAnim("van", false);
+        ShowHeadstartVisuals(true);
+        SetAnim("flylong", true);
+        SetAnim("down", false);
+        SetFlying(true);
+        LeaveBoard();
+        if (PowerUpFlags.Sneakers)
+        {
+            PowerUpFlags.Sneakers = false;
+            LeftSneaker?.SetActive(false);
+            RightSneaker?.SetActive(false);
+        }
+        DropCameraIfHigh();
+        SetVelocity(Vector3.Zero);
+        CameraRig.TurnRate = 4f;
+        RunCamera.Instance?.ShowSpeedLines(true);
+        RunCamera.VerticalDamping = 100f;
+        Speed = HeadstartSpeed;
+        for (int step = 0; step < ClimbSteps; step++)
+        {
+            ShowBoardHolders(false);
+            SetAnim("van", false);
+            if (Transform.Position.Y >= FlightHeight)
+            {
+                ReachHeadstartHeight();
+                break;
+            }
+            Transform.Translate(0f, HeadstartClimbSpeed * Time.DeltaTime, 0f);
+            yield return Wait.Seconds(0.0005f);
+        }
+        RunCamera.VerticalDamping = 2f;
+        yield return Wait.Seconds(2f);
+        CameraRig.TurnRate = 1f;
+    }
+
+    private void ReachHeadstartHeight()
+    {
+        if (GameUi.Instance is { } ui)
+            ui.StartSequence(ui.RunHeadstartBar(0));
+        RunCamera.Instance?.FirmUpHeightFollowSoon();
+        Speed = HeadstartSpeed;
+        Transform.Position = Transform.Position with { Y = FlightHeight };
+        SetBodyCollider(true);
+        SetVelocity(Vector3.Zero);
+    }
+
+    /// <summary>The headstart's end: speed 15, gravity back, jetpacks allowed again.</summary>
+    public IEnumerator<Wait> EndHeadstartFlight()
+    {
+        keepWithinLanes = true;
+        SetAnim("flylong", false);
+        RunCamera.Instance?.ShowSpeedLines(false);
+        RightSideSensor?.SetActive(true);
+        LeftSideSensor?.SetActive(true);
+        SetFlying(false);
+        ShowHeadstartVisuals(false);
+        PowerUpFlags.Headstart = false;
+        Speed = SpeedAfterHeadstart;
+        canTakeJetpack = true;
+        yield return Wait.Seconds(2f);
+    }
+
+    // A flight costs the board.
+    private void LeaveBoard()
+    {
+        if (!PowerUpFlags.Board)
+            return;
+        if (characterModel is not null)
+            characterModel.Transform.EulerAngles = rotationBeforeBoard;
+        PowerUpFlags.Board = false;
+        SetAnim("van", false);
+        ShowBoardHolders(false);
+    }
+
+    private void DropCameraIfHigh()
+    {
+        if (Transform.Position.Y >= 4f && CameraRig.Instance is { } cam)
+            cam.StartSequence(cam.DropViewForFlight());
+    }
+
+    // Without the hand-reach component the weights still drop, the magnet hand kept.
+    private static void DropHands()
+    {
+        if (!PowerUpFlags.Magnet)
+            HandReach.RightHandWeight = 0f;
+        HandReach.LeftHandWeight = 0f;
+    }
+
+    // Flying: no weight and no gravity; landing: both back.
+    private void SetFlying(bool flying)
+    {
+        if (physicsBody is null)
+            return;
+        physicsBody.Mass = flying ? 0f : 1f;
+        physicsBody.UseGravity = !flying;
+    }
+}

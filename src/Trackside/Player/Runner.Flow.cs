@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform;
+using Trackside.Data;
+using Trackside.Pilot;
+
+namespace Trackside.Player;
+
+// Placing the runner and its model for a run, the menu pose, and pause.
+public sealed partial class Runner
+{
+    private static readonly Vector3 MenuPosePosition = new(-1.25f, 0f, -7f);
+
+    /// <summary>Puts the runner in the middle lane for the run and the model in its running pose.</summary>
+    public void PlaceForRunStart()
+    {
+        RunTally.Runs++;
+        Vector3 p = Transform.Position;
+        Transform.Position = new Vector3(0f, 0.8f, p.Z);
+        savedModelPosition = Transform.Position - new Vector3(0f, 1f, 0f);
+        if (CompanionMarker is not null)
+            CompanionMarker.Transform.Position = Transform.Position;
+        savedModelRotation = savedModelRotation with { Y = 0f };
+        if (characterModel is not null)
+        {
+            characterModel.Transform.Position = savedModelPosition;
+            characterModel.Transform.EulerAngles = savedModelRotation;
+        }
+        if (modelAnimator is not null)
+            modelAnimator.ApplyRootMotion = false;
+        SetAnim("play", true);
+        SetAnim("again", false);
+    }
+
+    /// <summary>Turns the model toward the track at the run opening.</summary>
+    public void TurnModelTowardTrack()
+    {
+        characterModel?.Transform.LookAt(new Vector3(0f, 0.2f, -3.3f));
+        if (modelAnimator is not null)
+            modelAnimator.ApplyRootMotion = false;
+        SetAnim("play", true);
+    }
+
+    /// <summary>The model's menu pose beside the track.</summary>
+    public void PutModelInMenuPose()
+    {
+        if (characterModel is null)
+            return;
+        characterModel.Transform.Position = MenuPosePosition;
+        characterModel.Transform.EulerAngles = savedModelRotation;
+    }
+
+    /// <summary>Holds the runner still: no forward speed, no velocity, no gravity, no animation.</summary>
+    public void PauseGame()
+    {
+        Speed = 0f;
+        SetVelocity(Vector3.Zero);
+        if (physicsBody is not null)
+            physicsBody.UseGravity = false;
+        if (modelAnimator is not null)
+            modelAnimator.Enabled = false;
+    }
+
+    /// <summary>Gives the run back: 28 during a headstart (still without gravity), else 15.</summary>
+    public void ResumeGame()
+    {
+        SetVelocity(Vector3.Zero);
+        if (modelAnimator is not null)
+            modelAnimator.Enabled = true;
+        bool headstart = PowerUpFlags.Headstart;
+        if (physicsBody is not null)
+            physicsBody.UseGravity = !headstart;
+        Speed = headstart ? 28f : 15f;
+    }
+
+    public void StartMenuIdlePose() => SetAnim("again", true);
+
+    public void EndJumpPose() => SetAnim("jump", false);
+
+    public void StartJumpPose() => SetAnim("jump", true);
+
+}

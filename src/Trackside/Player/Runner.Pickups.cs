@@ -1,0 +1,69 @@
+using System.Numerics;
+using Platform;
+using Trackside.Data;
+using Trackside.UI;
+
+namespace Trackside.Player;
+
+// Power-ups switched on and off on the runner.
+public sealed partial class Runner
+{
+    /// <summary>Switches a board on when the player owns one.</summary>
+    public IEnumerator<Wait> StartBoardIfOwned()
+    {
+        if ((SaveData.Instance?.GetBoardCount() ?? 0) <= 0)
+            yield break;
+        MountStoredBoard();
+        GameUi.Instance?.StartBoardBar("van");
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Takes one stored board and puts the runner on it.</summary>
+    public void MountStoredBoard()
+    {
+        SaveData.Instance?.AddBoards(-1);
+        ShowBoardHolders(true);
+        SetAnim("van", true);
+        rotationBeforeBoard = Transform.EulerAngles;
+        characterModel?.Transform.Translate(0f, 0.3f, 0f);
+    }
+
+    /// <summary>Ends a power-up: clears its animation parameter, then its flag and visuals.</summary>
+    public void EndPowerUp(string nameitemanimation, string nameitem)
+    {
+        SetAnim(nameitemanimation, false);
+        switch (nameitem)
+        {
+            case "van":
+                if (characterModel is not null)
+                {
+                    characterModel.Transform.EulerAngles = rotationBeforeBoard;
+                    characterModel.Transform.Translate(0f, -0.8f, 0f);
+                }
+                PowerUpFlags.Board = false;
+                SetAnim("van", false);
+                ShowBoardHolders(false);
+                break;
+            case "giay":
+                PowerUpFlags.Sneakers = false;
+                SetAnim("rungiay", false);
+                LeftSneaker?.SetActive(false);
+                RollingBoardHolder?.SetActive(false);
+                RightSneaker?.SetActive(false);
+                break;
+            case "x2coin":
+                PowerUpFlags.DoubleCoins = false;
+                break;
+            case "jupm":
+                PowerUpFlags.Jetpack = false;
+                break;
+            case "hutcoin":
+                Magnet?.SetActive(false);
+                MagnetSpark1?.SetActive(false);
+                MagnetSpark2?.SetActive(false);
+                HandReach.RightHandWeight = 0f;
+                PowerUpFlags.Magnet = false;
+                break;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Platform;
+using Trackside.Track;
+
+namespace Trackside.Player;
+
+// Reviving in place after a key revival, and the reset after a game over.
+public sealed partial class Runner
+{
+    /// <summary>Revives the runner where it crashed: lifted 4 up with gravity on, landing on the cleared track.</summary>
+    public void ReviveInPlace()
+    {
+        SetAnim("play", true);
+        SetAnim("again", false);
+        SetAnim("die", false);
+        SetAnim("flylong", false);
+        SetAnim("van", false);
+        SetAnim("bay", false);
+        if (modelAnimator is not null)
+            modelAnimator.ApplyRootMotion = false;
+        Transform.Translate(0f, 4f, 0f);
+        if (characterModel is not null)
+        {
+            characterModel.Transform.EulerAngles = savedModelRotation;
+            characterModel.Transform.Position = Transform.Position - new Vector3(0f, 1f, 0f);
+        }
+        SetBodyCollider(true);
+        SetGravity(true);
+        stumbled = false;
+    }
+
+    public void ReturnToRunningPose()
+    {
+        SetAnim("play", true);
+        SetAnim("die", false);
+        SetAnim("again", false);
+    }
+
+    /// <summary>After a game over: back to the middle lane with the track ahead cleared; the next run scores from here.</summary>
+    public IEnumerator<Wait> ResetForNextRun(int vlalue)
+    {
+        Time.TimeScale = 1f;
+        SetAnim("again", false);
+        SetAnim("play", true);
+        SetAnim("die", false);
+        TrackBuilder? track = TrackBuilder.Instance;
+        if (track is not null)
+            track.StartSequence(track.RewindAfterGameOver());
+        TrackBuilder.PatternMoveSign = -1f;
+        float z = Transform.Position.Z;
+        Transform.Position = new Vector3(0f, 0.8f, z);
+        savedModelPosition = new Vector3(0f, -0.2f, z);
+        SnapCompanionMarker();
+        savedModelRotation = savedModelRotation with { Y = 0f };
+        PlaceModel();
+        if (TrackBuilder.NextStepZ > z + 30f)
+            track?.RequestNextPattern();
+        SetAnim("cash", false);
+        Transform.Position = new Vector3(0f, 1.8f, z);
+        TrackBuilder.PatternMoveSign = 1f;
+        yield return Wait.Seconds(0.5f);
+        SetGravity(true);
+        SetBodyCollider(true);
+        if (pickupVolume?.GetComponent<Collider>() is { } reach)
+            reach.Enabled = true;
+        scoreStartZ = Transform.Position.Z;
+        if (characterModel is not null)
+            characterModel.Transform.EulerAngles = savedModelRotation;
+        if (modelAnimator is not null)
+            modelAnimator.ApplyRootMotion = false;
+        stumbled = false;
+        savedModelPosition = savedModelPosition with { X = 0f, Y = 0f };
+    }
+
+    private void PlaceModel()
+    {
+        if (characterModel is null)
+            return;
+        characterModel.Transform.Position = savedModelPosition;
+        characterModel.Transform.EulerAngles = savedModelRotation;
+        if (modelAnimator is not null)
+            modelAnimator.ApplyRootMotion = false;
+    }
+
+    /// <summary>Opening the character shop: the model stands still in its menu pose.</summary>
+    public void FreezeForShop()
+    {
+        if (modelAnimator is not null)
+            modelAnimator.Enabled = false;
+        PutModelInMenuPose();
+    }
+
+    /// <summary>Back from the shop: picks up the character and board chosen there.</summary>
+    public void ReloadAfterShop()
+    {
+        if (modelAnimator is not null)
+            modelAnimator.Enabled = true;
+        PutModelInMenuPose();
+        RunStartSteps();
+        ShowChosenBoard();
+        ShowChosenCharacter();
+        StartSequence(RepeatMenuPose());
+    }
+
+    private IEnumerator<Wait> RepeatMenuPose()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            PutModelInMenuPose();
+            yield return Wait.Seconds(0.02f);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using Platform;
+using Trackside.Audio;
+using Trackside.Data;
+using Trackside.Pickups;
+using Trackside.Track;
+using Trackside.UI;
+
+namespace Trackside.Player;
+
+// What the runner's pickup volume does with the coins, pickups and zones it meets.
+public sealed partial class Runner
+{
+    private const float FlashSeconds = 0.6f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        SceneObject item = other.SceneObject;
+        // Taken already by another of the runner's volumes in this step.
+        if (!item.ActiveInHierarchy)
+            return;
+        switch (other.Tag)
+        {
+            case "backmap": EnterTunnel(); break;
+            case "down": SetAnim("jump", true); break;
+            case "coin": PickCoin(item); break;
+            case "iteamgiay": PickSneakers(item); break;
+            case "x2coin": PickDoubleCoins(item); break;
+            case "namcham": PickMagnet(item); break;
+            case "bay": if (canTakeJetpack) PickJetpack(item); break;
+            case "hopqua": Flash(); SoundManager.Instance?.PlayPickupSound(); PowerUpFlags.MysteryBoxPending = true; Take(item); break;
+            case "key": SoundManager.Instance?.PlayPickupSound(); Flash(); SaveData.Instance?.AddKeys(1); Take(item); break;
+            case "baycao": PickHeadstart(item); break;
+            case "van": PickBoard(item); break;
+            case "dowleft": SetRunCameraHeight(0f); break;
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        string tag = other.Tag;
+        if (tag == "backmap")
+            SetRunCameraHeight(1f);
+        else if (tag == "coin")
+            Take(other.SceneObject);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        string tag = other.Tag;
+        if (tag == "backmap" || tag == "dowleft")
+            SetRunCameraHeight(3f);
+        else if (tag == "coin")
+            Take(other.SceneObject);
+    }
+
+    private static void EnterTunnel()
+    {
+        SetRunCameraHeight(1f);
+        if (TrackBuilder.Instance is { } track)
+            track.StartSequence(track.LayTunnelCoins());
+    }
+
+    private void PickCoin(SceneObject item)
+    {
+        SoundManager.Instance?.PlayCoinSound();
+        if (CoinBurstTemplate is not null)
+        {
+            SceneObject burst = CoinBurstTemplate.Instantiate(item.Transform.Position, Transform.Rotation);
+            burst.Transform.SetParent(Transform);
+        }
+        if (item.Name == "coinend")
+            StartSequence(EndJetpackFlight());
+        else if (item.Name == "coinendtem2")
+            StartSequence(EndHeadstartFlight());
+        Take(item);
+        GameUi.RunCoins += PowerUpFlags.DoubleCoins ? 2 : 1;
+        PickupTally.Coins++;
+    }
+
+    private void PickBoard(SceneObject item)
+    {
+        Flash();
+        SoundManager.Instance?.PlayPickupSound();
+        SaveData.Instance?.AddBoards(1);
+        StartSequence(StartBoardIfOwned());
+        Take(item);
+        PickupTally.PowerUps++;
+    }
+
+    // Hidden at once so that no other volume of the runner takes it again in this step.
+    private static void Take(SceneObject item)
+    {
+        item.SetActive(false);
+        SceneObject.Destroy(item);
+    }
+
+    private void Flash() => StartSequence(ShowPickupFlash());
+
+    private void PickSneakers(SceneObject item)
+    {
+        PutOnSneakers();
+        Take(item);
+        PickupTally.PowerUps++;
+        if (GameUi.Instance is { } ui)
+            ui.StartSequence(ui.RunSneakersBar(0));
+    }
+
+    private void PickDoubleCoins(SceneObject item)
+    {
+        Flash();
+        SoundManager.Instance?.PlayPickupSound();
+        Take(item);
+        PickupTally.PowerUps++;
+        if (GameUi.Instance is { } ui)
+            ui.StartSequence(ui.RunDoubleCoinsBar(0));
+    }
+
+    private void PickMagnet(SceneObject item)
+    {
+        HoldUpMagnet();
+        Take(item);
+        PickupTally.PowerUps++;
+        if (GameUi.Instance is { } ui)
+            ui.StartSequence(ui.RunMagnetBar(0));
+    }
+
+    /// <summary>The pickup flash around the runner.</summary>
+    public IEnumerator<Wait> ShowPickupFlash()
+    {
+        PickupFlash?.SetActive(true);
+        yield return Wait.Seconds(FlashSeconds);
+        PickupFlash?.SetActive(false);
+    }
+
+    /// <summary>Super sneakers on: the rolled capsule, the sneaker run and the sneakers on the feet.</summary>
+    public void PutOnSneakers()
+    {
+        Flash();
+        SoundManager.Instance?.PlayPickupSound();
+        SetCapsule(rolled: true);
+        SetAnim("rungiay", true);
+        LeftSneaker?.SetActive(true);
+        RightSneaker?.SetActive(true);
+    }
+
+    /// <summary>Coin magnet on: the right hand reaches for it and the magnet shows.</summary>
+    public void HoldUpMagnet()
+    {
+        Flash();
+        SoundManager.Instance?.PlayPickupSound();
+        HandReach.RightHandWeight = 1f;
+        HandReach.Instance?.ReachForMagnet();
+        Magnet?.SetActive(true);
+        MagnetSpark1?.SetActive(true);
+        MagnetSpark2?.SetActive(true);
+    }
+}

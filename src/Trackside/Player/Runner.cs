@@ -1,0 +1,295 @@
+using System.Numerics;
+using Platform;
+using Trackside.Data;
+using Trackside.UI;
+
+namespace Trackside.Player;
+
+/// <summary>
+/// The runner: its body, the visible character, the power-up visuals it carries, and the run
+/// loop that moves it forward, keeps it inside the track and counts the score.
+/// </summary>
+public sealed partial class Runner : Component
+{
+    private static readonly Vector3 DefaultCapsuleCenter = new(0f, -0.08f, 0f);
+    private const float DefaultCapsuleHeight = 1.77f;
+    private static readonly Vector3 RolledCapsuleCenter = new(0f, -0.45f, 0f);
+    private const float RolledCapsuleHeight = 1f;
+    private const float CapsuleRadius = 0.46f;
+
+    public static float Speed = 15f;
+    public static bool IsRunning;
+    public static Runner? Instance;
+
+    /// <summary>Crashes that ended a run so far (a rewind under way must not start a run that has ended).</summary>
+    internal static int crashes;
+
+    // Scene references, set where the runner is built.
+    public SceneObject? CompanionMarker;
+    public SceneObject? HeadstartRocket, HeadstartFlameLeft, HeadstartFlameRight;
+    public SceneObject? Jetpack;
+    public SceneObject? HeroBoardHolder, BearBoardHolder, GirlBoardHolder;
+    public ObjectTemplate? CoinBurstTemplate;
+    public SceneObject? LeftSneaker, RightSneaker;
+    public SceneObject? RightSideSensor, LeftSideSensor;
+    public Transform? HeroBoardModels, BearBoardModels, GirlBoardModels, RollingBoardModels;
+    public List<SceneObject> Characters = new();
+    public Transform? HeroLeftFoot, HeroRightFoot;
+    public Transform? GirlLeftFoot, GirlRightFoot;
+    public Transform? BearLeftFoot, BearRightFoot;
+    public SceneObject? RollingBoardHolder;
+    public SceneObject? Magnet, MagnetSpark1, MagnetSpark2;
+    public SceneObject? PickupFlash;
+
+    internal SceneObject? pickupVolume;
+    internal RigidBody? physicsBody;
+    internal SceneObject? characterModel;
+    internal Animator? modelAnimator;
+    internal float laneChangeStartX;
+    internal bool canJump = true;
+    internal float lastLaneChangeVelocity;
+    internal readonly float laneChangeSpeed = 15f;
+    internal Vector3 savedModelPosition;
+    internal Vector3 savedModelRotation;
+    internal float menuPoseTimer;
+    internal bool canTakeJetpack = true;
+    internal int laneChangeDirection;
+    internal bool keepWithinLanes;
+    internal bool canHandleBoardCrash = true;
+    internal Vector3 rotationBeforeBoard;
+    internal readonly float sneakerJumpCeilingBase = 0f;
+    internal bool stumbled;
+    internal float scoreStartZ;
+
+    // The board children of the four holders, in the order they were listed (the lists only grow).
+    private readonly List<SceneObject> heroBoardList = new();
+    private readonly List<SceneObject> bearBoardList = new();
+    private readonly List<SceneObject> girlBoardList = new();
+    private readonly List<SceneObject> rollingBoardList = new();
+
+    /// <summary>The character model being shown.</summary>
+    public SceneObject? Model => characterModel;
+
+    /// <summary>The animation controller of the character being shown.</summary>
+    public Animator? AnimationPlayer => modelAnimator;
+
+    public RigidBody? Body => physicsBody;
+
+    protected override void Start() => RunStartSteps();
+
+    private void RunStartSteps()
+    {
+        ShowChosenCharacter();
+        pickupVolume = SceneObject.FindChild("head");
+        if (characterModel is not null)
+        {
+            savedModelRotation = characterModel.Transform.EulerAngles;
+            savedModelPosition = characterModel.Transform.Position;
+        }
+        scoreStartZ = Transform.Position.Z;
+        physicsBody = GetComponent<RigidBody>();
+        ShowHeadstartVisuals(false);
+        Jetpack?.SetActive(false);
+        HeroBoardHolder?.SetActive(false);
+        ShowBoardHolders(false);
+        canTakeJetpack = true;
+        stumbled = false;
+        canJump = true;
+        Instance = this;
+        IsRunning = false;
+        ShowChosenBoard();
+    }
+
+    /// <summary>Shows the chosen character, hides the others, and puts the sneakers on its feet.</summary>
+    public void ShowChosenCharacter()
+    {
+        string chosen = SaveData.Instance?.GetChosenCharacter() ?? "";
+        for (int i = 0; i < Characters.Count; i++)
+        {
+            SceneObject character = Characters[i];
+            bool shown = character.Name == chosen;
+            character.SetActive(shown);
+            if (shown)
+            {
+                characterModel = SceneObject.FindChild(character.Name) ?? character;
+                AttachSneakers(character.Name);
+            }
+        }
+        modelAnimator = characterModel?.GetComponent<Animator>();
+    }
+
+    private void AttachSneakers(string character)
+    {
+        switch (character)
+        {
+            case "nvchinh":
+                PutOnFoot(LeftSneaker, HeroLeftFoot, new Vector3(0.2f, 0f, 0f));
+                PutOnFoot(RightSneaker, HeroRightFoot, new Vector3(0.2f, 0f, 0f));
+                break;
+            case "nvgirl":
+                PutOnFoot(LeftSneaker, GirlLeftFoot, new Vector3(0.1f, 0f, 0f));
+                PutOnFoot(RightSneaker, GirlRightFoot, new Vector3(0.1f, -0.03f, 0f));
+                break;
+            case "nvgau":
+                PutOnFoot(LeftSneaker, BearLeftFoot, new Vector3(0.1f, 0f, 0f));
+                if (LeftSneaker is not null && BearLeftFoot is not null)
+                {
+                    Vector3 own = LeftSneaker.Transform.EulerAngles;
+                    LeftSneaker.Transform.EulerAngles = new Vector3(BearLeftFoot.EulerAngles.X, own.Y, own.Z + 30f);
+                }
+                PutOnFoot(RightSneaker, BearRightFoot, new Vector3(0.2f, 0f, 0f));
+                break;
+        }
+    }
+
+    private static void PutOnFoot(SceneObject? sneaker, Transform? foot, Vector3 offset)
+    {
+        if (sneaker is null || foot is null)
+            return;
+        sneaker.Transform.Position = foot.Position + offset;
+        sneaker.Transform.SetParent(foot);
+    }
+
+    /// <summary>Lists the boards of every holder and shows only the chosen one in each.</summary>
+    public void ShowChosenBoard()
+    {
+        string chosen = SaveData.Instance?.GetChosenBoard() ?? "";
+        ListAndShow(HeroBoardModels, heroBoardList, chosen);
+        ListAndShow(BearBoardModels, bearBoardList, chosen);
+        ListAndShow(GirlBoardModels, girlBoardList, chosen);
+        ListAndShow(RollingBoardModels, rollingBoardList, chosen);
+    }
+
+    private static void ListAndShow(Transform? holder, List<SceneObject> boards, string chosen)
+    {
+        if (holder is null)
+            return;
+        for (int i = 0; i < holder.ChildCount; i++)
+            boards.Add(holder.GetChild(i).SceneObject);
+        for (int i = 0; i < boards.Count; i++)
+            boards[i].SetActive(boards[i].Name == chosen);
+    }
+
+    /// <summary>Shows or hides the three headstart visuals together.</summary>
+    public void ShowHeadstartVisuals(bool style)
+    {
+        HeadstartRocket?.SetActive(style);
+        HeadstartFlameLeft?.SetActive(style);
+        HeadstartFlameRight?.SetActive(style);
+    }
+
+    /// <summary>Shows or hides the board holders of all three characters together.</summary>
+    public void ShowBoardHolders(bool value)
+    {
+        HeroBoardHolder?.SetActive(value);
+        GirlBoardHolder?.SetActive(value);
+        BearBoardHolder?.SetActive(value);
+    }
+
+    protected override void Update()
+    {
+        if (IsRunning)
+            RunWhilePlaying();
+        else
+            RunWhileWaiting();
+    }
+
+    private void RunWhileWaiting()
+    {
+        Vector3 p = Transform.Position;
+        if (p.Y < 0.78f)
+            Transform.Position = p with { Y = 0.8f };
+        if (Transform.Position.Z < 10f)
+        {
+            menuPoseTimer += Time.DeltaTime;
+            if (menuPoseTimer >= 20f)
+            {
+                PutModelInMenuPose();
+                menuPoseTimer = 0f;
+            }
+        }
+        Clamp(-3f, 5f, -2f, 4f);
+    }
+
+    private void RunWhilePlaying()
+    {
+        float scale = Time.TimeScale;
+        if (scale != 0f)
+            UpdateScore(scale);
+        float step = Speed * Time.DeltaTime;
+        CompanionMarker?.Transform.Translate(0f, 0f, step);
+        Transform.Translate(0f, 0f, step);
+        Clamp(-3.5f, 3.5f, 0.5f, 25f);
+        if (PowerUpFlags.Board && CompanionMarker is not null)
+            CompanionMarker.Transform.Position = Transform.Position;
+        if (Transform.Position.Y > 9f)
+            ClampX(-2.5f, 2.5f);
+        if (PowerUpFlags.Jetpack || PowerUpFlags.Headstart || keepWithinLanes)
+            Clamp(-2.5f, 2.5f, -2.5f, 15f);
+        if (!PowerUpFlags.Board)
+        {
+            RollingBoardHolder?.SetActive(false);
+            if (characterModel is not null)
+                characterModel.Transform.Position = Transform.Position - new Vector3(0f, 1f, 0f);
+        }
+        float x = Transform.Position.X;
+        if (LateralVelocity == 0f && x != -2.5f && x != 0f && x != 2.5f)
+            StartSequence(SnapToNearestLane());
+    }
+
+    private float LateralVelocity => physicsBody?.Velocity.X ?? 0f;
+
+    private void Clamp(float minX, float maxX, float minY, float maxY)
+    {
+        Vector3 p = Transform.Position;
+        Transform.Position = new Vector3(Math.Clamp(p.X, minX, maxX), Math.Clamp(p.Y, minY, maxY), p.Z);
+    }
+
+    private void ClampX(float minX, float maxX)
+    {
+        Vector3 p = Transform.Position;
+        Transform.Position = p with { X = Math.Clamp(p.X, minX, maxX) };
+    }
+
+    /// <summary>Score: 3 x distance x (time scale + 0.3)^3, fraction dropped.</summary>
+    public void UpdateScore(float value)
+    {
+        float v = value + 0.3f;
+        float d = Transform.Position.Z - scoreStartZ;
+        GameUi.RunScore = (int)(3f * d * v * v * v);
+    }
+
+    /// <summary>Snaps the runner onto the nearest lane centre once it has stopped moving sideways.</summary>
+    public IEnumerator<Wait> SnapToNearestLane()
+    {
+        for (int check = 0; check < 300; check++)
+        {
+            yield return Wait.PhysicsStep;
+            if (LateralVelocity >= -1f && LateralVelocity <= 1f)
+            {
+                Vector3 p = Transform.Position;
+                Transform.Position = p with { X = NearestLane(p.X) };
+                break;
+            }
+        }
+        if (Transform.Rotation != Quaternion.Identity)
+            Transform.Rotation = Quaternion.Identity;
+    }
+
+    /// <summary>The lane centre closest to <paramref name="x"/>; on a tie the first of -2.5, 0, 2.5.</summary>
+    public static float NearestLane(float x)
+    {
+        float best = -2.5f;
+        float bestDistance = MathF.Abs(x + 2.5f);
+        if (MathF.Abs(x) < bestDistance)
+        {
+            best = 0f;
+            bestDistance = MathF.Abs(x);
+        }
+        if (MathF.Abs(x - 2.5f) < bestDistance)
+            best = 2.5f;
+        return best;
+    }
+
+    private void SetAnim(string parameter, bool value) => modelAnimator?.SetBool(parameter, value);
+}

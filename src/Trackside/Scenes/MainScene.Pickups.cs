@@ -1,0 +1,127 @@
+using System.Numerics;
+using Platform;
+using Trackside.Art;
+using Trackside.Audio;
+using Trackside.Pickups;
+using Trackside.Player;
+using Trackside.Sounds;
+using Trackside.Track;
+
+namespace Trackside.Scenes;
+
+// What makes coins and pickups come alive: their components, the volumes travelling with the
+// runner that wake them and clear them away, the coin burst, the pickup sounds and hand reach.
+public static partial class MainScene
+{
+    // The volumes reach from just behind the runner to well past where the track builder lays coins.
+    private static readonly Vector3 WakeVolumeSize = new(30f, 60f, 170f);
+    private static readonly Vector3 WakeVolumeCenter = new(0f, 0f, 75f);
+
+    /// <summary>
+    /// Gives the track builder coin and pickup templates that carry their components, builds the
+    /// two volumes that follow the runner, and fits the runner with its coin burst, pickup
+    /// sounds and hand reach. Call after the runner, the sounds and the track are built.
+    /// </summary>
+    internal static void BuildPickups(Runner runner, TrackBuilder builder)
+    {
+        FitPickups(builder);
+        BuildWakeVolumes(runner.Transform);
+        runner.CoinBurstTemplate = new ObjectTemplate("destroicoin", CoinBurst);
+        FitHandReach(runner);
+        FitPickupSounds();
+    }
+
+    /// <summary>Coin and pickup templates whose look stays hidden until the volumes wake them.</summary>
+    internal static void FitPickups(TrackBuilder builder) => SetPickupTemplates(builder, LiveCoin, LivePickup);
+
+    /// <summary>The jetpack pickup ("bay"): the track builder has no slot for it yet.</summary>
+    internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", "bay");
+
+    // The coin and pickups as the track lays them, with their behaviour on and their looks hidden until woken.
+    private static SceneObject LiveCoin()
+    {
+        SceneObject item = BuildCoinObject();
+        item.FindChild("Coincon")!.SetActive(false);
+        item.AddComponent<Coin>();
+        item.AddComponent<CoinAttraction>().Enabled = false;
+        return item;
+    }
+
+    private static ObjectTemplate LivePickup(string name, string tag) => new(name, () =>
+    {
+        SceneObject item = BuildPickupObject(name, tag);
+        item.FindChild("conitem")!.SetActive(false);
+        item.AddComponent<Pickup>().Enabled = false;
+        return item;
+    });
+
+    private static void BuildWakeVolumes(Transform runner)
+    {
+        WakeVolume wake = BuildFollowingVolume("goodCPU", runner).AddComponent<WakeVolume>();
+        wake.CenterLaneMarker = BuildMarker("bum");
+        wake.LeftLaneMarker = BuildMarker("bumleft");
+        wake.RightLaneMarker = BuildMarker("bumright");
+        BuildFollowingVolume("GoddCPUshow", runner).AddComponent<RevealVolume>();
+    }
+
+    // A trigger box on a body of its own: a child of the runner would hand its events to the runner.
+    private static SceneObject BuildFollowingVolume(string name, Transform runner)
+    {
+        var volume = new SceneObject(name) { Tag = name };
+        volume.Transform.Position = runner.Position;
+        RigidBody body = volume.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        BoxCollider box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = WakeVolumeSize;
+        box.Center = WakeVolumeCenter;
+        volume.AddComponent<HeightAndDepthFollower>().Target = runner;
+        return volume;
+    }
+
+    // Where the last coin of a lane woke; a bare marker, nothing to see.
+    private static SceneObject BuildMarker(string name)
+    {
+        var marker = new SceneObject(name);
+        marker.SetActive(false);
+        return marker;
+    }
+
+    private static SceneObject CoinBurst()
+    {
+        var burst = new SceneObject("destroicoin");
+        MeshRenderer look = burst.AddComponent<MeshRenderer>();
+        look.Mesh = EffectArt.CoinBurst();
+        look.Material = new Material(Rgba.White, unlit: true);
+        burst.AddComponent<SoundSource>().Clip = SoundSynth.Sweep("coin burst", 1200f, 1800f, 0.12f);
+        burst.AddComponent<CoinBurst>();
+        return burst;
+    }
+
+    // Both hands find the jetpack straps; the right one the magnet while it lasts.
+    private static void FitHandReach(Runner runner)
+    {
+        Transform at = runner.Transform;
+        var right = new SceneObject("positionRighHand", at);
+        right.Transform.LocalPosition = new Vector3(0.3f, 0.1f, 0.2f);
+        var left = new SceneObject("positionLeftHand", at);
+        left.Transform.LocalPosition = new Vector3(-0.3f, 0.1f, 0.2f);
+        for (int i = 0; i < runner.Characters.Count; i++)
+        {
+            HandReach reach = runner.Characters[i].AddComponent<HandReach>();
+            reach.MagnetHandPoint = runner.Magnet?.Transform;
+            reach.RightHandTarget = right.Transform;
+            reach.LeftHandTarget = left.Transform;
+        }
+    }
+
+    private static void FitPickupSounds()
+    {
+        SoundManager? sounds = SceneObject.Find("Soundmanager")?.GetComponent<SoundManager>();
+        if (sounds is null)
+            return;
+        sounds.CoinSound = BuildSoundEffect("coinsound", sounds.Transform, SoundSynth.Sweep("coin", 990f, 1480f, 0.1f));
+        sounds.PickupSound = BuildSoundEffect("getitem", sounds.Transform, SoundSynth.Sweep("power-up", 440f, 1320f, 0.4f));
+    }
+}

@@ -1,0 +1,330 @@
+using System.Numerics;
+using Platform;
+using Trackside.Art;
+using Trackside.Pickups;
+using Trackside.UI;
+
+namespace Trackside.Scenes;
+
+// The interface of "mainlv": main menu, HUD, revival, new high score, game over and pause, wired to UImanager.
+public static partial class MainScene
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>Builds every screen, wires each control to its handler and returns the interface owner.</summary>
+    internal static GameUi BuildUi()
+    {
+        var holder = new SceneObject("UImanager");
+        Canvas canvas = holder.AddComponent<Canvas>();
+        canvas.ReferenceSize = CanvasFit.Wide;
+        holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
+        GameUi ui = holder.AddComponent<GameUi>();
+        PauseMenu pausing = holder.AddComponent<PauseMenu>();
+        HudNumberPadding padding = holder.AddComponent<HudNumberPadding>();
+        Transform root = holder.Transform;
+        BuildHud(ui, padding, pausing, root);
+        BuildMainMenu(ui, root);
+        BuildRevival(ui, root);
+        BuildLostCharacter(ui, root);
+        BuildNewHighScore(ui, root);
+        BuildGameOver(ui, root);
+        BuildPause(ui, pausing, root);
+        return ui;
+    }
+
+    private static void BuildMainMenu(GameUi ui, Transform root)
+    {
+        RectTransform menu = RectTransform.Create("panelmain", root).Fill();
+        Panel panel = menu.SceneObject.AddComponent<Panel>();
+        ui.MainMenuPanel = menu.SceneObject;
+        Label("title", menu.Transform, "TRACKSIDE", 84f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -236f), new(900f, 100f));
+        Label("subtitle", menu.Transform, "RUN THE RAILS", 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -330f), new(900f, 40f));
+        ui.MenuCoinsLabel = Chip("coins", menu.Transform, TopLeft, new(24f, -24f), UiArt.Coin, ImageShape.Circle);
+        ui.MenuKeysLabel = Chip("keys", menu.Transform, TopLeft, new(24f, -96f), UiArt.Key, ImageShape.Circle);
+        ui.MenuBoardsLabel = Chip("boards", menu.Transform, TopLeft, new(24f, -168f), UiArt.Board, ImageShape.Rectangle);
+        RectTransform best = Box("best", menu.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-24f, -24f), new(260f, 96f));
+        Label("caption", best.Transform, "HIGH SCORE", 22f, UiArt.Dim, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -8f), new(240f, 30f));
+        ui.HighScoreLabel = Label("highscore", best.Transform, "0", 44f, UiArt.Number, TextAlign.Center);
+        ui.HighScoreLabel.LabelRect().Place(Bottom, Bottom, new(0f, 8f), new(240f, 52f));
+        Button play = MakeButton("btnplay", menu.Transform, "PLAY", 48f, UiArt.Go, UiArt.GoTop, ui.StartRun);
+        play.Placement.Place(Bottom, Bottom, new(0f, 60f), new(340f, 110f));
+        ui.PlayButton = play;
+        panel.DefaultButton = play;
+        MakeButton("quit", menu.Transform, "QUIT", 26f, UiArt.Danger, UiArt.DangerTop, ui.ExitGame).Placement.Place(BottomLeft, BottomLeft, new(24f, 24f), new(150f, 60f));
+        MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
+    }
+
+    private static void BuildHud(GameUi ui, HudNumberPadding padding, PauseMenu pausing, Transform root)
+    {
+        RectTransform hud = RectTransform.Create("panelcoin", root).Fill();
+        ui.HudPanel = hud.SceneObject;
+        RectTransform score = Box("score", hud.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-20f, -20f), new(300f, 76f));
+        ui.ScoreLabel = Label("cointxt", score.Transform, "000000", 56f, UiArt.Text, TextAlign.Right);
+        ui.ScoreLabel.LabelRect().Fill(14f);
+        ui.CoinsLabel = Chip("coinmain", hud.Transform, TopRight, new(-20f, -108f), UiArt.Coin, ImageShape.Circle, rightSide: true);
+        RectTransform toBest = Box("tobest", hud.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-20f, -176f), new(300f, 44f));
+        Label("caption", toBest.Transform, "TO BEST", 22f, UiArt.Dim, TextAlign.Left).LabelRect().Fill(12f);
+        ui.ScoreToBestLabel = Label("gettex", toBest.Transform, "000", 30f, UiArt.Number, TextAlign.Right);
+        ui.ScoreToBestLabel.LabelRect().Fill(12f);
+        Button pause = MakeIconButton("BtnPause", hud.Transform, ImageShape.PauseIcon, pausing.Pause);
+        pause.Placement.Place(TopLeft, TopLeft, new(20f, -20f), new(84f, 84f));
+        ui.PauseButton = pause.SceneObject;
+        ui.FpsLabel = Label("SHOW", hud.Transform, "FPS : 60", 20f, UiArt.Dim, TextAlign.Left);
+        ui.FpsLabel.LabelRect().Place(BottomLeft, BottomLeft, new(16f, 10f), new(220f, 28f));
+        BuildBoost(ui, hud.Transform);
+        BuildHowToPlay(ui, hud.Transform);
+        padding.ScoreLabel = ui.ScoreLabel;
+        padding.CoinsLabel = ui.CoinsLabel;
+    }
+
+    // The headstart boost: a round button low on the right with the stored count on it.
+    private static void BuildBoost(GameUi ui, Transform hud)
+    {
+        RectTransform area = RectTransform.Create("panelshowitem", hud).Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 150f));
+        ui.BoostArea = area.SceneObject;
+        RectTransform at = RectTransform.Create("btnitemfly", area.Transform).Fill();
+        UiImage image = at.SceneObject.AddComponent<UiImage>();
+        image.Color = UiArt.Calm;
+        image.GradientTop = UiArt.CalmTop;
+        image.Shape = ImageShape.Circle;
+        Button button = at.SceneObject.AddComponent<Button>();
+        button.OnClick += ui.UseBoost;
+        Label("caption", at.Transform, "BOOST", 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Centre, Centre, new(0f, 14f), new(140f, 36f));
+        ui.BoostCountLabel = Label("CountItemFly", at.Transform, "0", 30f, UiArt.Number, TextAlign.Center);
+        ui.BoostCountLabel.LabelRect().Place(Centre, Centre, new(0f, -24f), new(140f, 36f));
+        ui.BoostButton = button;
+        at.SceneObject.SetActive(false);
+    }
+
+    private static void BuildHowToPlay(GameUi ui, Transform hud)
+    {
+        RectTransform hint = Box("UIHowToPlay", hud, UiArt.Shade, null, 20f).Placement.Place(Bottom, Bottom, new(0f, 40f), new(760f, 60f));
+        Label("text", hint.Transform, "ARROWS OR SWIPE: MOVE  -  UP OR SPACE: JUMP  -  DOWN: ROLL", 24f, UiArt.Text, TextAlign.Center).LabelRect().Fill(8f);
+        ui.TutorialOverlay = hint.SceneObject;
+        hint.SceneObject.SetActive(false);
+    }
+
+    private static void BuildRevival(GameUi ui, Transform root)
+    {
+        RectTransform card = Card("panelseleckey", root, new(560f, 380f), out Panel panel, out SceneObject screen);
+        ui.RevivalPanel = screen;
+        Label("title", card.Transform, "SAVE ME!", 56f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -24f), new(520f, 66f));
+        ui.OwnedKeysLabel = Stat("yourkey", card.Transform, "YOUR KEYS", new(-130f, 30f), UiArt.Key);
+        ui.NeededKeysLabel = Stat("yourkeyneed", card.Transform, "NEEDED", new(130f, 30f), UiArt.Number);
+        ui.RevivalCountdownBar = Bar("timerforkey", card.Transform, new(0f, 118f), new(460f, 26f), UiArt.Number);
+        ui.RevivalCountdownBar.MaxValue = 100f;
+        ui.RevivalCountdownBar.Value = 100f;
+        Button useKeys = MakeButton("usekeys", card.Transform, "USE KEYS", 36f, UiArt.Go, UiArt.GoTop, ui.RequestKeyRevival);
+        useKeys.Placement.Place(Bottom, Bottom, new(0f, 22f), new(300f, 78f));
+        panel.DefaultButton = useKeys;
+        screen.SetActive(false);
+        RectTransform notice = Box("notinapkey", root, UiArt.Danger, UiArt.DangerTop, 30f).Placement.Place(Centre, Centre, new(0f, 250f), new(460f, 64f));
+        Label("text", notice.Transform, "NOT ENOUGH KEYS", 32f, UiArt.Text, TextAlign.Center).LabelRect().Fill(6f);
+        ui.NotEnoughKeysNotice = notice.SceneObject;
+        notice.SceneObject.SetActive(false);
+    }
+
+    // The runner's figure beside the game-over card.
+    private static void BuildLostCharacter(GameUi ui, Transform root)
+    {
+        RectTransform stand = RectTransform.Create("showPlayeronlost", root).Place(Centre, Centre, new(-400f, -20f), new(180f, 320f));
+        ChosenCharacterFigure chooser = stand.SceneObject.AddComponent<ChosenCharacterFigure>();
+        chooser.FigureHolder = Figures(stand.Transform);
+        ui.GameOverCharacter = stand.SceneObject;
+        stand.SceneObject.SetActive(false);
+    }
+
+    private static void BuildNewHighScore(GameUi ui, Transform root)
+    {
+        RectTransform card = Card("NewHIGHSCOREPANEL", root, new(620f, 560f), out Panel panel, out SceneObject screen);
+        ui.NewHighScorePanel = screen;
+        Label("title", card.Transform, "NEW HIGH SCORE!", 54f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(580f, 64f));
+        ui.NewHighScoreLabel = Label("newsoccoretxt", card.Transform, "0", 72f, UiArt.Text, TextAlign.Center);
+        ui.NewHighScoreLabel.LabelRect().Place(Top, Top, new(0f, -96f), new(580f, 84f));
+        RectTransform show = RectTransform.Create("opennewHideSocore", card.Transform).Place(Centre, Centre, new(0f, -20f), new(160f, 240f));
+        ui.NewHighScoreCharacter = show.SceneObject;
+        ui.NewHighScoreFigures = Figures(show.Transform);
+        Button next = MakeButton("tapcontinue", card.Transform, "TAP TO CONTINUE", 32f, UiArt.Calm, UiArt.CalmTop, ui.ContinueFromHighScore);
+        next.Placement.Place(Bottom, Bottom, new(0f, 22f), new(380f, 74f));
+        panel.DefaultButton = next;
+        screen.SetActive(false);
+    }
+
+    private static void BuildGameOver(GameUi ui, Transform root)
+    {
+        RectTransform card = Card("panellost", root, new(600f, 520f), out Panel panel, out SceneObject screen);
+        screen.AddComponent<GameOverFigureToggle>();
+        ui.GameOverPanel = screen;
+        Label("title", card.Transform, "GAME OVER", 60f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(560f, 70f));
+        ui.ResultScoreLabel = Row("yourcoinmuvingnow", card.Transform, "SCORE", new(0f, -120f), UiArt.Number);
+        ui.ResultCoinsLabel = Row("yourcoinnow", card.Transform, "COINS", new(0f, -200f), UiArt.Coin);
+        Button again = MakeButton("Playagainshowhide", card.Transform, "PLAY AGAIN", 40f, UiArt.Go, UiArt.GoTop, ui.PlayAgain);
+        again.Placement.Place(Bottom, Bottom, new(0f, 110f), new(360f, 86f));
+        ui.PlayAgainButton = again;
+        panel.DefaultButton = again;
+        MakeButton("menu", card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu).Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
+        MakeButton("home", card.Transform, "HOME", 28f, UiArt.Calm, UiArt.CalmTop, ui.GoHome).Placement.Place(Bottom, Bottom, new(95f, 24f), new(170f, 66f));
+        again.SceneObject.SetActive(false);
+        screen.SetActive(false);
+    }
+
+    private static void BuildPause(GameUi ui, PauseMenu pausing, Transform root)
+    {
+        RectTransform card = Card("panelpause", root, new(480f, 300f), out Panel panel, out SceneObject screen);
+        Label("title", card.Transform, "PAUSED", 64f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -30f), new(440f, 76f));
+        Button resume = MakeButton("resume", card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
+        resume.Placement.Place(Bottom, Bottom, new(0f, 36f), new(300f, 90f));
+        panel.DefaultButton = resume;
+        screen.SetActive(false);
+        pausing.PausePanel = screen;
+        pausing.BoostArea = ui.BoostArea;
+        RectTransform count = Box("showtextwhait", root, UiArt.Shade, null, 90f).Placement.Place(Centre, Centre, Vector2.Zero, new(180f, 180f));
+        ResumeCountdown countdown = count.SceneObject.AddComponent<ResumeCountdown>();
+        countdown.NumberLabel = Label("delaysecon", count.Transform, "3", 120f, UiArt.Number, TextAlign.Center);
+        countdown.NumberLabel.LabelRect().Fill();
+        pausing.CountdownDisplay = count.SceneObject;
+        pausing.CountdownLabel = countdown.NumberLabel;
+        count.SceneObject.SetActive(false);
+    }
+
+    // A rounded card in the middle of a dimmed screen that keeps presses from reaching the game.
+    private static RectTransform Card(string name, Transform root, Vector2 size, out Panel panel, out SceneObject screen)
+    {
+        RectTransform whole = RectTransform.Create(name, root).Fill();
+        whole.BlocksPointer = true;
+        whole.SceneObject.AddComponent<UiImage>().Color = UiArt.Shade;
+        panel = whole.SceneObject.AddComponent<Panel>();
+        screen = whole.SceneObject;
+        return Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, Vector2.Zero, size);
+    }
+
+    private static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)
+    {
+        UiImage image = RectTransform.Create(name, parent).SceneObject.AddComponent<UiImage>();
+        image.Color = color;
+        image.GradientTop = top;
+        image.CornerRadius = radius;
+        return image;
+    }
+
+    private static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
+    {
+        TextLabel label = RectTransform.Create(name, parent).SceneObject.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Align = align;
+        return label;
+    }
+
+    private static RectTransform LabelRect(this TextLabel label) => label.GetComponent<RectTransform>()!;
+
+    private static Button MakeButton(string name, Transform parent, string caption, float size, Rgba color, Rgba top, Action handler)
+    {
+        UiImage image = Box(name, parent, color, top, 28f);
+        Button button = image.SceneObject.AddComponent<Button>();
+        button.OnClick += handler;
+        Label("caption", image.Transform, caption, size, UiArt.Text, TextAlign.Center).LabelRect().Fill(4f);
+        return button;
+    }
+
+    private static Button MakeIconButton(string name, Transform parent, ImageShape icon, Action handler)
+    {
+        UiImage back = Box(name, parent, UiArt.Chip, null, 22f);
+        Button button = back.SceneObject.AddComponent<Button>();
+        button.OnClick += handler;
+        UiImage mark = RectTransform.Create("icon", back.Transform).Fill(22f).SceneObject.AddComponent<UiImage>();
+        mark.Shape = icon;
+        mark.Color = UiArt.Text;
+        return button;
+    }
+
+    // A dark pill with a coloured token and a number: coins, keys, boards.
+    private static TextLabel Chip(string name, Transform parent, Vector2 corner, Vector2 offset, Rgba token, ImageShape shape, bool rightSide = false)
+    {
+        RectTransform chip = Box(name, parent, UiArt.Chip, null, 30f).Placement.Place(corner, corner, offset, new(rightSide ? 200f : 220f, 60f));
+        UiImage mark = RectTransform.Create("token", chip.Transform).Place(new(0f, 0.5f), new(0f, 0.5f), new(10f, 0f), new(42f, 42f)).SceneObject.AddComponent<UiImage>();
+        mark.Color = token;
+        mark.Shape = shape;
+        mark.CornerRadius = 8f;
+        TextLabel value = Label(name + "value", chip.Transform, "0", 38f, UiArt.Text, TextAlign.Right);
+        value.LabelRect().Place(new(1f, 0.5f), new(1f, 0.5f), new(-16f, 0f), new(140f, 48f));
+        return value;
+    }
+
+    // A caption over a big number, side by side on the revival card.
+    private static TextLabel Stat(string name, Transform card, string caption, Vector2 offset, Rgba color)
+    {
+        RectTransform at = RectTransform.Create(name + "box", card).Place(Centre, Centre, offset, new(220f, 110f));
+        Label("caption", at.Transform, caption, 24f, UiArt.Dim, TextAlign.Center).LabelRect().Place(Top, Top, Vector2.Zero, new(220f, 30f));
+        TextLabel value = Label(name, at.Transform, "0", 64f, color, TextAlign.Center);
+        value.LabelRect().Place(Bottom, Bottom, Vector2.Zero, new(220f, 76f));
+        return value;
+    }
+
+    // A caption on the left and a counting number on the right of the game-over card.
+    private static TextLabel Row(string name, Transform card, string caption, Vector2 offset, Rgba color)
+    {
+        RectTransform at = Box(name + "row", card, UiArt.Chip, null, 18f).Placement.Place(Top, Top, offset, new(500f, 68f));
+        Label("caption", at.Transform, caption, 30f, UiArt.Dim, TextAlign.Left).LabelRect().Fill(16f);
+        TextLabel value = Label(name, at.Transform, "0", 48f, color, TextAlign.Right);
+        value.LabelRect().Fill(16f);
+        return value;
+    }
+
+    private static Slider Bar(string name, Transform parent, Vector2 offset, Vector2 size, Rgba color)
+    {
+        RectTransform at = Box(name, parent, UiArt.Bar, null, size.Y / 2f).Placement.Place(Bottom, Bottom, offset, size);
+        Slider slider = at.SceneObject.AddComponent<Slider>();
+        UiImage fill = RectTransform.Create("fill", at.Transform).Fill().SceneObject.AddComponent<UiImage>();
+        fill.Color = color;
+        fill.CornerRadius = size.Y / 2f;
+        slider.Fill = fill;
+        return slider;
+    }
+
+    // One flat figure per character, named as the stored character is, under a holder that fills its parent.
+    private static Transform Figures(Transform parent)
+    {
+        RectTransform holder = RectTransform.Create("characters", parent).Fill();
+        Figure(holder.Transform, CharacterLook.Hero);
+        Figure(holder.Transform, CharacterLook.Girl);
+        Figure(holder.Transform, CharacterLook.Bear);
+        return holder.Transform;
+    }
+
+    private static void Figure(Transform holder, CharacterLook look)
+    {
+        RectTransform figure = RectTransform.Create(look.Name, holder).Fill();
+        Part(figure.Transform, new(0f, 0.02f), new(0.44f, 0.34f), look.Trousers, 12f, ImageShape.Rectangle);
+        Part(figure.Transform, new(0f, 0.33f), new(0.62f, 0.36f), look.Shirt, 22f, ImageShape.Rectangle);
+        Part(figure.Transform, new(0f, 0.66f), new(0.46f, 0.3f), look.Skin, 0f, ImageShape.Circle);
+        Part(figure.Transform, new(0f, 0.86f), new(0.4f, 0.1f), look.Cap ? look.Accent : look.Hair, 14f, ImageShape.Rectangle);
+        if (look.Ears)
+        {
+            Part(figure.Transform, new(-0.18f, 0.86f), new(0.14f, 0.1f), look.Skin, 0f, ImageShape.Circle);
+            Part(figure.Transform, new(0.18f, 0.86f), new(0.14f, 0.1f), look.Skin, 0f, ImageShape.Circle);
+        }
+    }
+
+    // A piece of a figure, placed by fractions of the figure's box: x from the centre, y from the bottom.
+    private static void Part(Transform figure, Vector2 at, Vector2 size, Rgba color, float radius, ImageShape shape)
+    {
+        RectTransform part = RectTransform.Create("part", figure);
+        part.AnchorMin = new(0.5f + at.X - size.X / 2f, at.Y);
+        part.AnchorMax = new(0.5f + at.X + size.X / 2f, at.Y + size.Y);
+        part.Pivot = Centre;
+        part.Offset = Vector2.Zero;
+        part.Size = Vector2.Zero;
+        UiImage image = part.SceneObject.AddComponent<UiImage>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.Shape = shape;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform;
+using Trackside.Audio;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Sounds;
+
+namespace Trackside.Scenes;
+
+/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
+public static partial class MainScene
+{
+    public const string Name = "mainlv";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    public static void Build()
+    {
+        new SceneObject("managerdata").AddComponent<SaveData>();
+        new SceneObject("Manageritem").AddComponent<PowerUpFlags>();
+        BuildPowerUpUi(BuildUi());
+        BuildSounds();
+        BuildLight();
+        Runner runner = BuildRunner();
+        BuildControls();
+        BuildPickups(runner, BuildTrack());
+        BuildCameras(runner);
+    }
+
+    private static void BuildControls()
+    {
+        var controls = new SceneObject("Controls");
+        controls.AddComponent<MoveControls>();
+        controls.AddComponent<BoardTapControls>();
+    }
+
+    private static void BuildSounds()
+    {
+        var holder = new SceneObject("Soundmanager");
+        SoundManager sounds = holder.AddComponent<SoundManager>();
+        sounds.JumpSound = BuildSoundEffect("jump", holder.Transform, SoundSynth.Sweep("jump", 380f, 900f, 0.22f));
+        sounds.RollSound = BuildSoundEffect("falling_down", holder.Transform, SoundSynth.Swish("roll", 0.3f, 0.35f, 0.05f, 3));
+        sounds.MoveLeftSound = BuildSoundEffect("moveRight", holder.Transform, SoundSynth.Swish("move right", 0.16f, 0.1f, 0.45f, 5));
+        sounds.MoveRightSound = BuildSoundEffect("moveLeft", holder.Transform, SoundSynth.Swish("move left", 0.16f, 0.1f, 0.45f, 7));
+        sounds.CrashSound = BuildSoundEffect("dead", holder.Transform, SoundSynth.Swish("crash", 0.45f, 0.6f, 0.02f, 9, 0.6f));
+        sounds.GameOverSound = BuildSoundEffect("gameovesound", holder.Transform, SoundSynth.Sweep("game over", 520f, 130f, 0.9f));
+        sounds.FinishSound = BuildSoundEffect("winSound", holder.Transform, SoundSynth.Sweep("finish", 520f, 1040f, 0.6f));
+        sounds.RumbleSound = BuildSoundEffect("rung", holder.Transform, SoundSynth.Swish("rumble", 0.5f, 0.04f, 0.01f, 13, 0.7f));
+        sounds.RestartSound = BuildSoundEffect("PlayAgian", holder.Transform, SoundSynth.Sweep("play again", 300f, 760f, 0.35f));
+    }
+
+    private static SceneObject BuildSoundEffect(string name, Transform parent, SoundClip clip)
+    {
+        var effect = new SceneObject(name, parent);
+        effect.AddComponent<SoundSource>().Clip = clip;
+        return effect;
+    }
+
+    private static void BuildLight()
+    {
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent<DirectionalLight>();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Platform;
+using Trackside.Data;
+using Trackside.Player;
+
+namespace Trackside.Track;
+
+/// <summary>
+/// On every coin, woken near the runner: spins the coin, ends a flight whose last coin was flown
+/// past untouched, and pulls nearby coins to the runner while the magnet lasts.
+/// </summary>
+public sealed class CoinAttraction : Component
+{
+    private const float SpinDegreesPerSecond = 150f;
+    private const float BaseSpeed = 10f;
+    private const float HeadstartGrowth = 1.3f;
+    // The headstart pull grows every frame; past this it would only throw coins beyond the runner.
+    private const float MaxSpeed = 400f;
+    private const float ReachAhead = 7f;
+    private const float Reach = 9f;
+
+    public float PullSpeed = BaseSpeed;
+    public SceneObject? SpinningPart;
+    internal bool canSpin;
+
+    protected override void Start()
+    {
+        if (Tag != "coin")
+            return;
+        SpinningPart = SceneObject.FindChild("Coincon");
+        StartSequence(StartSpinAfterRandomDelay());
+    }
+
+    // Coins of one row do not spin in step.
+    private IEnumerator<Wait> StartSpinAfterRandomDelay()
+    {
+        yield return Wait.Seconds(Rng.Range(0f, 1f));
+        canSpin = true;
+    }
+
+    protected override void Update()
+    {
+        Runner? runner = Runner.Instance;
+        if (runner is null || SceneObject.IsDestroyed)
+            return;
+        if (Tag != "coin")
+            return;
+        if (EndTrailOrPull(runner))
+            return;
+        if (canSpin && SpinningPart is not null)
+            SpinningPart.Transform.Rotate(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f);
+    }
+
+    // True when the coin was an end coin passed by the runner and is gone.
+    private bool EndTrailOrPull(Runner runner)
+    {
+        Vector3 r = runner.Transform.Position;
+        Vector3 p = Transform.Position;
+        string name = Name;
+        if (name == "coinendtem2" && p.Z < r.Z)
+        {
+            runner.StartSequence(runner.EndHeadstartFlight());
+            SceneObject.Destroy(SceneObject);
+            return true;
+        }
+        if (name == "coinend" && p.Z < r.Z)
+        {
+            runner.StartSequence(runner.EndJetpackFlight());
+            SceneObject.Destroy(SceneObject);
+            return true;
+        }
+        if (PowerUpFlags.Magnet && name != "coinendtem2" && name != "coinend"
+            && p.Z <= r.Z + ReachAhead && Vector3.Distance(p, r) < Reach)
+            Pull(r);
+        return false;
+    }
+
+    private void Pull(Vector3 r)
+    {
+        PullSpeed = PowerUpFlags.Headstart ? MathF.Min(PullSpeed * HeadstartGrowth, MaxSpeed) : BaseSpeed;
+        float step = PullSpeed * Time.DeltaTime;
+        Transform.Translate(0f, 0f, Toward(Transform.Position.Z, r.Z, 2f * step));
+        Transform.Translate(Toward(Transform.Position.X, r.X, step), 0f, 0f);
+        Transform.Translate(0f, Toward(Transform.Position.Y, r.Y, step), 0f);
+    }
+
+    // A move of at most `step` toward the goal, never past it.
+    private static float Toward(float from, float to, float step)
+    {
+        if (from < to)
+            return MathF.Min(step, to - from);
+        if (from > to)
+            return -MathF.Min(step, from - to);
+        return 0f;
+    }
+}

@@ -1,0 +1,17 @@
+using Platform;
+
+namespace Trackside.Track;
+
+/// <summary>Holds the intro scenery seen from the menu; the run camera hides it as it swings behind the runner.</summary>
+public sealed class IntroScenery : Component
+{
+    public static IntroScenery? Instance;
+
+    public SceneObject? Scenery;
+
+    protected override void Start() => Instance = this;
+
+    public void HideScenery() => Scenery?.SetActive(false);
+
+    public void MoveTrainsNoOp() { }
+}

@@ -1,0 +1,356 @@
+using System.Numerics;
+using Platform;
+using Trackside.Data;
+
+namespace Trackside.Track;
+
+// Coins and pickups: copies of templates laid just before the runner reaches them.
+public sealed partial class TrackBuilder
+{
+    private const float SkyTrailHeight = 14.5f;
+
+    public ObjectTemplate? CoinTemplate;
+    public ObjectTemplate? MagnetTemplate, HeadstartTemplate, SneakersTemplate, DoubleCoinsTemplate, BoardTemplate, MysteryBoxTemplate, KeyTemplate;
+
+    internal readonly float lineDelay = 0.2f;
+    internal Vector3 coinCursor;
+    internal Vector3 pickupCursor;
+    internal Vector3 skyCenterCursor, skyLeftCursor, skyRightCursor;
+    internal bool canLayHeadstartTrail = true;
+    internal SceneObject? headstartTrailEnd;
+    internal bool canLayTunnelCoins = true;
+
+    /// <summary>Lays the coin layout of pattern pool <paramref name="map"/> from the pattern's first obstacle at <paramref name="tranormzz"/>.</summary>
+    public IEnumerator<Wait> LayPatternCoins(int map, float tranormzz)
+    {
+        if (map < 1 || map > CoinLayouts.Length)
+            yield break;
+        CoinStep[] steps = CoinLayouts[map - 1];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            if (i > 0 && !steps[i].Together)
+                yield return Wait.Seconds(lineDelay);
+            LayStep(steps[i], tranormzz);
+        }
+    }
+
+    private void LayStep(CoinStep step, float z0)
+    {
+        if (step.IsPickup)
+            StartSequence(MaybeLayPickup(z0 + step.Offset, step.Place));
+        else
+            StartSequence(LayCoinLine(step.Count, z0 + step.Offset, step.Shape, step.Start));
+    }
+
+    /// <summary>Lays one line of coins, all in one frame.</summary>
+    public IEnumerator<Wait> LayCoinLine(int value, float tranformz, CoinLineShape style, CoinLineStart styleposison)
+    {
+        yield return Wait.Seconds(0f);
+        coinCursor.Z = tranformz;
+        SetLineStart(styleposison);
+        switch (style)
+        {
+            case CoinLineShape.Straight:
+                for (int i = 0; i < value; i++)
+                {
+                    CopyCoin(coinCursor);
+                    coinCursor.Z += 2f;
+                }
+                break;
+            case CoinLineShape.DiagonalLeft:
+            case CoinLineShape.DiagonalRight:
+                float side = style == CoinLineShape.DiagonalLeft ? -1.25f : 1.25f;
+                for (int i = 0; i < 3; i++)
+                {
+                    CopyCoin(coinCursor);
+                    coinCursor.Z += 2f;
+                    coinCursor.X += side;
+                }
+                break;
+            case CoinLineShape.Arc:
+                LayArc(value);
+                break;
+        }
+    }
+
+    // Climbs one unit per coin to the middle, then comes down; an odd count ends a unit lower than it began.
+    private void LayArc(int value)
+    {
+        int h = (value + 2) / 2;
+        for (int k = 1; k <= value; k++)
+        {
+            if (k < h)
+            {
+                CopyCoin(coinCursor);
+                coinCursor.Z += 1.6f;
+                coinCursor.Y += 1f;
+            }
+            else
+            {
+                coinCursor.Y -= 1f;
+                CopyCoin(coinCursor);
+                coinCursor.Z += 1.6f;
+            }
+        }
+    }
+
+    private void SetLineStart(CoinLineStart start)
+    {
+        switch (start)
+        {
+            case CoinLineStart.Left: (coinCursor.X, coinCursor.Y) = (-2.5f, 0.5f); break;
+            case CoinLineStart.Center: (coinCursor.X, coinCursor.Y) = (0f, 0.5f); break;
+            case CoinLineStart.Right: (coinCursor.X, coinCursor.Y) = (2.5f, 0.5f); break;
+            case CoinLineStart.LeftRoof: (coinCursor.X, coinCursor.Y) = (-2.5f, 3.6f); break;
+            case CoinLineStart.CenterRoof: (coinCursor.X, coinCursor.Y) = (0f, 3.6f); break;
+            case CoinLineStart.RightRoof: (coinCursor.X, coinCursor.Y) = (2.5f, 3.6f); break;
+        }
+    }
+
+    private SceneObject? CopyCoin(Vector3 at)
+    {
+        if (CoinTemplate is null)
+            return null;
+        SceneObject coin = CoinTemplate.Instantiate(at, Transform.Rotation);
+        LaidCoins.Add(coin);
+        return coin;
+    }
+
+    /// <summary>Maybe lays one random pickup (7 chances in 16).</summary>
+    public IEnumerator<Wait> MaybeLayPickup(float transformz, PickupPlace stylecreate)
+    {
+        pickupCursor.Z = transformz;
+        SetPickupPlace(stylecreate);
+        ObjectTemplate? template = Rng.Range(0, 16) switch
+        {
+            0 => DoubleCoinsTemplate,
+            1 => SneakersTemplate,
+            2 => MagnetTemplate,
+            4 => HeadstartTemplate,
+            5 => KeyTemplate,
+            6 => MysteryBoxTemplate,
+            7 => BoardTemplate,
+            _ => null,
+        };
+        if (template is not null)
+            LaidPickups.Add(template.Instantiate(pickupCursor, Transform.Rotation));
+        yield return Wait.Seconds(0f);
+    }
+
+    private void SetPickupPlace(PickupPlace place)
+    {
+        switch (place)
+        {
+            case PickupPlace.Left: (pickupCursor.X, pickupCursor.Y) = (-2.5f, 0.7f); break;
+            case PickupPlace.Right: (pickupCursor.X, pickupCursor.Y) = (2.5f, 0.7f); break;
+            case PickupPlace.Center: (pickupCursor.X, pickupCursor.Y) = (0f, 0.7f); break;
+            case PickupPlace.LeftRoof: (pickupCursor.X, pickupCursor.Y) = (-2.5f, 4f); break;
+            case PickupPlace.RightRoof: (pickupCursor.X, pickupCursor.Y) = (2.5f, 4f); break;
+            case PickupPlace.CenterRoof: (pickupCursor.X, pickupCursor.Y) = (0f, 4f); break;
+            case PickupPlace.LeftKeepHeight: pickupCursor.X = -2.5f; break;
+            case PickupPlace.RightKeepHeight: pickupCursor.X = 2.5f; break;
+            case PickupPlace.CenterKeepHeight: pickupCursor.X = 0f; break;
+            case PickupPlace.LeftHigh: (pickupCursor.X, pickupCursor.Y) = (-2.5f, 6.7f); break;
+            case PickupPlace.RightHigh: (pickupCursor.X, pickupCursor.Y) = (2.5f, 6.7f); break;
+            case PickupPlace.CenterHigh: (pickupCursor.X, pickupCursor.Y) = (0f, 6.7f); break;
+        }
+    }
+
+    private void SetSkyCursors(float z0)
+    {
+        skyCenterCursor = new Vector3(0f, SkyTrailHeight, z0);
+        skyLeftCursor = new Vector3(-2.5f, SkyTrailHeight, z0);
+        skyRightCursor = new Vector3(2.5f, SkyTrailHeight, z0);
+    }
+
+    private void AdvanceSkyCursors()
+    {
+        skyCenterCursor.Z += 2f;
+        skyLeftCursor.Z += 2f;
+        skyRightCursor.Z += 2f;
+    }
+
+    /// <summary>The jetpack's trail: 19 rows of three coins high above the track, then three pickups.</summary>
+    public IEnumerator<Wait> LayJetpackTrail(float tranformzst)
+    {
+        SetSkyCursors(tranformzst);
+        var trail = new List<SceneObject>();
+        for (int row = 0; row < 19; row++)
+        {
+            yield return Wait.Seconds(0.005f);
+            AddIfMade(trail, CopyLooseCoin(skyCenterCursor));
+            AddIfMade(trail, CopyLooseCoin(skyLeftCursor));
+            AddIfMade(trail, CopyLooseCoin(skyRightCursor));
+            AdvanceSkyCursors();
+        }
+        yield return Wait.Seconds(0.005f);
+        switch (Rng.Range(0, 4))
+        {
+            case 0: CopySkyPickups(MagnetTemplate, HeadstartTemplate, DoubleCoinsTemplate); break;
+            case 1: CopySkyPickups(HeadstartTemplate, DoubleCoinsTemplate, BoardTemplate); break;
+            case 2: CopySkyPickups(DoubleCoinsTemplate, BoardTemplate, MysteryBoxTemplate); break;
+            default: CopySkyPickups(BoardTemplate, MysteryBoxTemplate, KeyTemplate); break;
+        }
+        if (trail.Count >= 3)
+            MarkJetpackEnd(trail);
+        LaidCoins.AddRange(trail);
+    }
+
+    // The last row ends the flight; its middle coin reaches across every lane and height.
+    private static void MarkJetpackEnd(List<SceneObject> trail)
+    {
+        for (int i = trail.Count - 3; i < trail.Count; i++)
+            trail[i].Name = "coinend";
+        BoxCollider reach = trail[^3].AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Center = new Vector3(-0.177f, -120f, 2.467f);
+        reach.Size = new Vector3(18f, 273f, 4f);
+    }
+
+    /// <summary>The headstart's trail: a coin every 0.01 s, switching lanes every ten coins, then three pickups.</summary>
+    public IEnumerator<Wait> LayHeadstartTrail(float tranformzst)
+    {
+        if (!canLayHeadstartTrail)
+            yield break;
+        canLayHeadstartTrail = false;
+        int level = SaveData.Instance?.GetHeadstartLevel() ?? 0;
+        long count = Math.Clamp(level * 45L + 150L, 0L, int.MaxValue);
+        SetSkyCursors(tranformzst);
+        Vector3 p = skyCenterCursor;
+        var trail = new List<SceneObject>();
+        for (long i = 0; i < count; i++)
+        {
+            if (i > 0 && i % 10 == 0)
+            {
+                int lane = Rng.Range(0, 3);
+                p = lane == 0 ? skyLeftCursor : lane == 1 ? skyCenterCursor : skyRightCursor;
+            }
+            SceneObject? coin = CopyLooseCoin(p);
+            if (coin is not null)
+            {
+                trail.Add(coin);
+                if (i > 0 && i % 10 == 0)
+                    BendTrail(trail);
+            }
+            AdvanceSkyCursors();
+            p.Z += 2f;
+            yield return Wait.Seconds(0.01f);
+        }
+        switch (Rng.Range(0, 4))
+        {
+            case 0: CopySkyPickups(MagnetTemplate, DoubleCoinsTemplate, DoubleCoinsTemplate); break;
+            case 1: CopySkyPickups(MysteryBoxTemplate, DoubleCoinsTemplate, BoardTemplate); break;
+            case 2: CopySkyPickups(DoubleCoinsTemplate, BoardTemplate, MysteryBoxTemplate); break;
+            default: CopySkyPickups(BoardTemplate, MysteryBoxTemplate, KeyTemplate); break;
+        }
+        if (trail.Count > 0)
+            MarkHeadstartEnd(trail[^1]);
+        headstartTrailEnd = trail.Count > 0 ? trail[^1] : null;
+        LaidCoins.AddRange(trail);
+        canLayHeadstartTrail = true;
+    }
+
+    // Where the trail changes lane, the coins just before the new one lead into it diagonally.
+    private static void BendTrail(List<SceneObject> trail)
+    {
+        int n = trail.Count;
+        if (n < 2)
+            return;
+        float from = trail[n - 2].Transform.Position.X;
+        float to = trail[n - 1].Transform.Position.X;
+        if ((from == -2.5f && to == 0f) || (from == 0f && to == -2.5f))
+            SetX(trail, n - 2, -1.25f);
+        else if ((from == 0f && to == 2.5f) || (from == 2.5f && to == 0f))
+            SetX(trail, n - 2, 1.25f);
+        else if (from == -2.5f && to == 2.5f)
+        {
+            SetX(trail, n - 2, 1.25f);
+            SetX(trail, n - 3, 0f);
+            SetX(trail, n - 4, -1.25f);
+        }
+        else if (from == 2.5f && to == -2.5f)
+        {
+            SetX(trail, n - 2, -1.25f);
+            SetX(trail, n - 3, 0f);
+            SetX(trail, n - 4, 1.25f);
+        }
+    }
+
+    private static void SetX(List<SceneObject> trail, int index, float x)
+    {
+        if (index < 0 || trail[index].IsDestroyed)
+            return;
+        Transform t = trail[index].Transform;
+        t.Position = t.Position with { X = x };
+    }
+
+    // The last coin ends the headstart; its reach covers the track around it at every height.
+    private static void MarkHeadstartEnd(SceneObject last)
+    {
+        last.Name = "coinendtem2";
+        BoxCollider reach = last.AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Center = new Vector3(-0.389f, -100f, 9.8f);
+        reach.Size = new Vector3(20f, 307f, 20.1f);
+        if (last.GetComponent<SphereCollider>() is { } sphere)
+            sphere.Center = new Vector3(0f, 0f, 4.4f);
+    }
+
+    // A trail coin: kept in the trail's own list until the trail is done.
+    private SceneObject? CopyLooseCoin(Vector3 at) => CoinTemplate?.Instantiate(at, Transform.Rotation);
+
+    private static void AddIfMade(List<SceneObject> list, SceneObject? obj)
+    {
+        if (obj is not null)
+            list.Add(obj);
+    }
+
+    private void CopySkyPickups(ObjectTemplate? centre, ObjectTemplate? left, ObjectTemplate? right)
+    {
+        centre?.Instantiate(skyCenterCursor, Transform.Rotation);
+        left?.Instantiate(skyLeftCursor, Transform.Rotation);
+        right?.Instantiate(skyRightCursor, Transform.Rotation);
+    }
+
+    /// <summary>Three short lines in the middle lane inside <c>Map4</c>; locked for 10 s after.</summary>
+    public IEnumerator<Wait> LayTunnelCoins()
+    {
+        if (!canLayTunnelCoins)
+            yield break;
+        canLayTunnelCoins = false;
+        float[] offsets = TunnelCoinOffsets;
+        for (int i = 0; i < offsets.Length; i++)
+        {
+            if (i > 0)
+                yield return Wait.Seconds(lineDelay);
+            if (Exists(TunnelSegment))
+                StartSequence(LayCoinLine(3, TunnelSegment!.Transform.Position.Z + offsets[i], CoinLineShape.Straight, CoinLineStart.Center));
+        }
+        yield return Wait.Seconds(10f);
+        canLayTunnelCoins = true;
+    }
+
+    private static readonly float[] TunnelCoinOffsets = { 30f, 48f, 60f };
+
+    /// <summary>A few lines just ahead of the runner after the track was cleared.</summary>
+    public IEnumerator<Wait> LayCoinsAfterRewind(float ztranform)
+    {
+        CoinStep[] lines = AfterRewindLayouts[Rng.Range(0, 6)];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (i > 0)
+                yield return Wait.Seconds(lineDelay);
+            StartSequence(LayCoinLine(lines[i].Count, ztranform, lines[i].Shape, lines[i].Start));
+        }
+    }
+
+    private static readonly CoinStep[][] AfterRewindLayouts =
+    {
+        new[] { Line(5, 'R', 0), Line(5, 'C', 0), Line(5, 'L', 0) },
+        new[] { Line(5, 'R', 0), Line(5, 'L', 0) },
+        new[] { Line(5, 'C', 0), Line(5, 'L', 0) },
+        new[] { Line(5, 'C', 0), Line(5, 'R', 0) },
+        new[] { Arc(8, 'C', 0), Line(8, 'R', 0) },
+        new[] { Arc(8, 'C', 0), Arc(8, 'L', 0), Arc(8, 'R', 0) },
+    };
+}

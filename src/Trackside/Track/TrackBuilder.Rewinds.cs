@@ -1,0 +1,116 @@
+using System.Numerics;
+using Platform;
+using Trackside.Player;
+
+namespace Trackside.Track;
+
+// Clearing the track ahead after a crash, so the run can go on from where it stopped.
+public sealed partial class TrackBuilder
+{
+    internal readonly float rewindShift = -300f;
+    internal bool canRewindAfterCrash = true;
+    internal bool canRewindAfterGameOver = true;
+
+    // A crash during a board-crash rewind must stay a crash: the rewind gives the run back only if none happened.
+    private int crashesAtRewind;
+
+    /// <summary>After a board crash (true) or a revival with keys (false): clears the track ahead and lets the run go on.</summary>
+    public IEnumerator<Wait> RewindAfterCrashOrRevive(bool checkvan)
+    {
+        if (!canRewindAfterCrash)
+            yield break;
+        canRewindAfterCrash = false;
+        crashesAtRewind = Runner.crashes;
+        if (!checkvan)
+            Runner.IsRunning = false;
+        yield return Wait.Seconds(0.02f);
+        MoveAllPatternsBack();
+        yield return Wait.Seconds(0.2f);
+        HideAllPatterns();
+        ClearCoinsAndPickups();
+        RequestNextPattern();
+        if (Runner.crashes == crashesAtRewind)
+            Runner.IsRunning = true;
+        TutorialStretch?.SetActive(false);
+        Runner? runner = CurrentRunner();
+        if (runner is not null)
+            StartSequence(LayCoinsAfterRewind(runner.Transform.Position.Z + 16f));
+        StartSequence(ReopenCrashRewindLater(checkvan));
+        if (runner is null)
+            yield break;
+        runner.StartSequence(runner.SnapToNearestLane());
+        PushPastTunnel(runner, 90f);
+    }
+
+    /// <summary>After a game over, when the runner is reset: clears the track ahead.</summary>
+    public IEnumerator<Wait> RewindAfterGameOver()
+    {
+        if (!canRewindAfterGameOver)
+            yield break;
+        canRewindAfterGameOver = false;
+        Runner.IsRunning = false;
+        yield return Wait.Seconds(0f);
+        MoveAllPatternsBack();
+        HideAllPatterns();
+        ClearCoinsAndPickups();
+        RequestNextPattern();
+        StartSequence(ReopenGameOverRewindLater());
+        TutorialStretch?.SetActive(false);
+        Runner? runner = CurrentRunner();
+        if (runner is null)
+            yield break;
+        StartSequence(LayCoinsAfterRewind(runner.Transform.Position.Z + 16f));
+        runner.StartSequence(runner.SnapToNearestLane());
+        PushPastTunnel(runner, 85f);
+    }
+
+    public IEnumerator<Wait> ReopenCrashRewindLater(bool cv)
+    {
+        yield return Wait.Seconds(0.2f);
+        canRewindAfterCrash = true;
+        if (Runner.crashes == crashesAtRewind)
+            Runner.IsRunning = true;
+    }
+
+    public IEnumerator<Wait> ReopenGameOverRewindLater()
+    {
+        yield return Wait.Seconds(0.5f);
+        canRewindAfterGameOver = true;
+    }
+
+    /// <summary>Removes every coin and pickup made so far (a frame later).</summary>
+    public void ClearCoinsAndPickups() => StartSequence(DestroyCoinsAndPickupsNextFrame());
+
+    public IEnumerator<Wait> DestroyCoinsAndPickupsNextFrame()
+    {
+        for (int i = 0; i < HiddenByRewind.Count; i++)
+            HiddenByRewind[i].SetActive(false);
+        yield return Wait.Seconds(0f);
+        DestroyAndClear(LaidCoins);
+        DestroyAndClear(LaidPickups);
+    }
+
+    private static void DestroyAndClear(List<SceneObject> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+            SceneObject.Destroy(list[i]);
+        list.Clear();
+    }
+
+    private void MoveAllPatternsBack()
+    {
+        for (int i = 0; i < AllPatternObjects.Count; i++)
+            AllPatternObjects[i].Transform.Translate(0f, 0f, rewindShift);
+    }
+
+    // A runner caught at the start of Map4 goes on past it.
+    private void PushPastTunnel(Runner runner, float past)
+    {
+        if (!Exists(TunnelSegment))
+            return;
+        float z = TunnelSegment!.Transform.Position.Z;
+        Vector3 p = runner.Transform.Position;
+        if (z < p.Z && p.Z < z + 90f)
+            runner.Transform.Position = new Vector3(0f, p.Y, z + past);
+    }
+}

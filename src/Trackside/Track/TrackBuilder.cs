@@ -1,0 +1,208 @@
+using System.Numerics;
+using Platform;
+using Trackside.Player;
+
+namespace Trackside.Track;
+
+/// <summary>
+/// The endless railway: lays the first stretch, then keeps moving the same few segments from
+/// behind the runner to the front, asking for an obstacle pattern at every step. Owns every list
+/// of reusable track objects and the thresholds the rest of the track reads.
+/// </summary>
+public sealed partial class TrackBuilder : Component
+{
+    /// <summary>Length of a whole segment; the runner travels this far between two steps.</summary>
+    public const float SegmentLength = 80f;
+
+    /// <summary>Length of one piece of a two-piece group.</summary>
+    public const float PieceLength = 40f;
+
+    public static TrackBuilder? Instance;
+    public static float NextStepZ = 100f;
+    public static bool IsFirstRunEver;
+    public static float PatternMoveSign = 1f;
+
+    // Scene references, set where the track is built.
+    public SceneObject? BuilderObject;
+    public ObjectTemplate? PieceTemplate;
+    public SceneObject? FirstSegment, SecondSegment, ThirdSegment, FourthSegment, TunnelSegment;
+    public SceneObject? TutorialStretch;
+
+    public readonly List<SceneObject> FirstPieceGroup = new();
+    public readonly List<SceneObject> SecondPieceGroup = new();
+    public readonly List<SceneObject> ThirdPieceGroup = new();
+    public readonly List<SceneObject> AllPatternObjects = new();
+    public readonly List<SceneObject> LaidCoins = new();
+    public readonly List<SceneObject> LaidPickups = new();
+    public readonly List<SceneObject> HiddenByRewind = new();
+
+    internal Vector3 segmentCursor;
+    internal float passStartZ;
+    internal int cycleStep;
+    internal bool speedUpDue;
+    internal float runnerZ;
+
+    protected override void Start()
+    {
+        StartSequence(LayStartingTrack(0));
+        Instance = this;
+        cycleStep = 0;
+        NextStepZ = 100f;
+        canLayHeadstartTrail = true;
+        if (!Settings.HasKey("hd"))
+            IsFirstRunEver = true;
+    }
+
+    protected override void Update()
+    {
+        if (CurrentRunner() is not { } runner)
+            return;
+        runnerZ = runner.Transform.Position.Z;
+        if (runnerZ >= NextStepZ)
+        {
+            NextStepZ += SegmentLength;
+            StartSequence(RunSegmentStep());
+        }
+    }
+
+    /// <summary>Lays the starting track, builds the obstacle pools and places the first patterns.</summary>
+    public IEnumerator<Wait> LayStartingTrack(int value)
+    {
+        int m = 11;
+        for (int r = value; r < 5; r++)
+        {
+            if (r >= 2)
+                m = 3;
+            for (int j = 1; j < m; j++)
+            {
+                yield return Wait.Seconds(0.01f);
+                if (!Exists(BuilderObject))
+                    continue;
+                LayStartPiece(r);
+                float step = r < 2 ? 8f : PieceLength;
+                segmentCursor = new Vector3(0f, 0f, passStartZ + step * j);
+            }
+            if (r == 0)
+            {
+                StartPoolBuild(segmentCursor.Z - 1000f);
+                yield return Wait.Seconds(0.5f);
+            }
+            passStartZ = segmentCursor.Z;
+        }
+        yield return Wait.Seconds(3f);
+        HideAllPatterns();
+        PlaceStartPatterns();
+    }
+
+    private void LayStartPiece(int pass)
+    {
+        switch (pass)
+        {
+            case 0:
+                PlaceIfBehindStart(FirstSegment);
+                break;
+            case 1:
+                PlaceIfBehindStart(SecondSegment);
+                break;
+            default:
+                if (PieceTemplate is null)
+                    break;
+                List<SceneObject> group = pass == 2 ? FirstPieceGroup : pass == 3 ? SecondPieceGroup : ThirdPieceGroup;
+                group.Add(PieceTemplate.Instantiate(segmentCursor, Transform.Rotation));
+                break;
+        }
+    }
+
+    // A segment already on the track (z 0 or more) is left for its first step to place.
+    private void PlaceIfBehindStart(SceneObject? segment)
+    {
+        if (!Exists(segment) || segment!.Transform.Position.Z >= 0f)
+            return;
+        segment.SetActive(true);
+        segment.Transform.Position = new Vector3(0f, 0f, segmentCursor.Z);
+    }
+
+    /// <summary>One step of the cycle of eight: moves the step's segment to the cursor, then asks for a pattern.</summary>
+    public IEnumerator<Wait> RunSegmentStep()
+    {
+        // The step and the cursor are taken now, so a step still placing its pieces is never
+        // overtaken by the next one (a runner moved far ahead starts a step every frame).
+        int step = cycleStep;
+        cycleStep = step + 1 < 8 ? step + 1 : 0;
+        switch (step)
+        {
+            case 0:
+                if (speedUpDue)
+                    Runner.Speed += 5f;
+                speedUpDue = false;
+                PlaceSegment(FirstSegment);
+                break;
+            case 1:
+                PlaceSegment(SecondSegment);
+                break;
+            case 2:
+            case 3:
+            case 4:
+                List<SceneObject> group = step == 2 ? FirstPieceGroup : step == 3 ? SecondPieceGroup : ThirdPieceGroup;
+                if (group.Count == 0 || !IsBehindRunner(group[0]))
+                    break;
+                float start = segmentCursor.Z;
+                segmentCursor.Z += PieceLength * group.Count;
+                for (int i = 0; i < group.Count; i++)
+                {
+                    group[i].SetActive(true);
+                    group[i].Transform.Position = new Vector3(0f, 0f, start + PieceLength * i);
+                    yield return Wait.Seconds(0.01f);
+                }
+                break;
+            case 5:
+                PlaceSegmentIfBehind(ThirdSegment);
+                break;
+            case 6:
+                PlaceSegmentIfBehind(FourthSegment);
+                break;
+            default:
+                speedUpDue = true;
+                PlaceSegmentIfBehind(TunnelSegment);
+                break;
+        }
+        RequestNextPattern();
+    }
+
+    private void PlaceSegmentIfBehind(SceneObject? segment)
+    {
+        if (Exists(segment) && IsBehindRunner(segment!))
+            PlaceSegment(segment);
+    }
+
+    private void PlaceSegment(SceneObject? segment)
+    {
+        if (!Exists(segment))
+            return;
+        segment!.SetActive(true);
+        segment.Transform.Position = new Vector3(0f, 0f, segmentCursor.Z);
+        segmentCursor.Z += SegmentLength;
+    }
+
+    private bool IsBehindRunner(SceneObject segment) => segment.Transform.Position.Z < runnerZ - SegmentLength;
+
+    /// <summary>Hides every object of every obstacle pool.</summary>
+    public void HideAllPatterns()
+    {
+        for (int i = 0; i < AllPatternObjects.Count; i++)
+            AllPatternObjects[i].SetActive(false);
+    }
+
+    /// <summary>Adds every object of <paramref name="list"/> to the list of all pool objects.</summary>
+    public void AddPatternObjects(List<SceneObject> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+            AllPatternObjects.Add(list[i]);
+    }
+
+    private static bool Exists(SceneObject? obj) => obj is { IsDestroyed: false };
+
+    // The runner of this scene; a runner left over from a scene that was unloaded does not count.
+    private static Runner? CurrentRunner() =>
+        Runner.Instance is { } runner && !runner.SceneObject.IsDestroyed ? runner : null;
+}

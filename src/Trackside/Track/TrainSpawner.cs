@@ -1,0 +1,53 @@
+using System.Numerics;
+using Platform;
+
+namespace Trackside.Track;
+
+/// <summary>Lays groups of parked trains along the lanes near the start, once per scene load.</summary>
+public sealed class TrainSpawner : Component
+{
+    public static TrainSpawner? Instance;
+
+    public ObjectTemplate? ParkedTrainTemplate;
+    public Vector3 TrainCursor;
+    public int GroupSizeRoll;
+    public int LaneRoll;
+    public float BaseZ;
+
+    protected override void Start()
+    {
+        Instance = this;
+        StartSequence(LayTrainsNearStart(30));
+    }
+
+    public IEnumerator<Wait> LayTrainsNearStart(int value)
+    {
+        yield return Wait.Seconds(1f);
+        TrainCursor = new Vector3(0f, 1.6f, 60f);
+        for (int i = 0; i < value; i++)
+        {
+            TrainCursor.Z = BaseZ + 8f * i;
+            if (i is 0 or 5 or 10 or 15 or 20 or 25 or 29)
+                LayTrainGroup();
+            yield return Wait.Seconds(0.01f);
+        }
+        BaseZ = TrainCursor.Z;
+    }
+
+    /// <summary>Lays one group of 1, 3 or 5 trains in one lane, 8 apart, from the current z.</summary>
+    public void LayTrainGroup()
+    {
+        GroupSizeRoll = Rng.Range(0, 3);
+        int count = GroupSizeRoll switch { 2 => 5, 1 => 3, _ => 1 };
+        LaneRoll = Rng.Range(0, 3);
+        float x = LaneX(LaneRoll);
+        for (int n = 0; n < count; n++)
+        {
+            ParkedTrainTemplate?.Instantiate(new Vector3(x, 1.6f, TrainCursor.Z), Transform.Rotation);
+            if (count > 1)
+                TrainCursor.Z += 8f;
+        }
+    }
+
+    public static float LaneX(int index) => index switch { 1 => -2.5f, 2 => 2.5f, _ => 0f };
+}

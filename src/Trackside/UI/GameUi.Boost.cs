@@ -1,0 +1,79 @@
+using Platform;
+using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Player;
+using Trackside.Track;
+
+namespace Trackside.UI;
+
+// The in-run headstart button: offered in the first seconds of a run.
+public sealed partial class GameUi
+{
+    private const float BoostShownSeconds = 3f;
+
+    private bool boostTapReady = true;
+
+    /// <summary>Refreshes the boost button: shown while headstarts are stored, live once the run is under way.</summary>
+    public void RefreshBoostButton()
+    {
+        int headstarts = StoredHeadstarts;
+        if (headstarts >= 1)
+        {
+            Show(BoostButton?.SceneObject);
+            Runner? runner = Runner.Instance;
+            if (runner is not null && runner.Transform.Position.Z > 10f)
+                SetBoostLive(true);
+        }
+        else
+        {
+            Hide(BoostButton?.SceneObject);
+        }
+        SetText(BoostCountLabel, headstarts);
+    }
+
+    private IEnumerator<Wait> HideBoostButtonLater()
+    {
+        yield return Wait.Seconds(BoostShownSeconds);
+        Hide(BoostButton?.SceneObject);
+    }
+
+    /// <summary>The boost button: spends one headstart and starts its flight.</summary>
+    public void UseBoost()
+    {
+        Runner? runner = Runner.Instance;
+        if (!boostTapReady || !Runner.IsRunning || runner is null || StoredHeadstarts <= 0)
+            return;
+        RunCamera.Instance?.ShowSpeedLines(true);
+        boostTapReady = false;
+        StartSequence(RearmBoostButton());
+        TrackBuilder? track = TrackBuilder.Instance;
+        track?.StartSequence(track.LayHeadstartTrail(runner.Transform.Position.Z + 40f));
+        BoostArea?.GetComponent<Animator>()?.SetBool("clic", true);
+        SaveData.Instance?.AddHeadstarts(-1);
+        runner.StartSequence(runner.RunHeadstartClimb());
+        SetText(BoostCountLabel, StoredHeadstarts);
+    }
+
+    private IEnumerator<Wait> RearmBoostButton()
+    {
+        yield return Wait.Seconds(1f);
+        boostTapReady = true;
+    }
+
+    private void ResetBoostTapAnimation()
+    {
+        if (StoredHeadstarts > 0)
+            BoostArea?.GetComponent<Animator>()?.SetBool("clic", false);
+    }
+
+    // At the very start of a run the button is drawn and tappable only from the 2-second mark.
+    private void SetBoostLive(bool live)
+    {
+        if (BoostButton is null)
+            return;
+        BoostButton.Enabled = live;
+        UiImage? image = BoostButton.GetComponent<UiImage>();
+        if (image is not null)
+            image.Enabled = live;
+    }
+}

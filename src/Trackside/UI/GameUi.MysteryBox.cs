@@ -1,0 +1,109 @@
+using Platform;
+using Trackside.Data;
+
+namespace Trackside.UI;
+
+// The mystery box: a run that ended with a box collected hands the screen to it; a tap opens it.
+public sealed partial class GameUi
+{
+    private const float OpenLockSeconds = 5f;
+    private const float LidSeconds = 0.6f;
+    private const float LidRestY = 40f;
+    private const float LidLift = 90f;
+
+    // The box screen and its parts.
+    public SceneObject? MysteryBoxScreen, MysteryBoxHint;
+    public RectTransform? MysteryBoxLid;
+    public Button? MysteryBoxContinueButton;
+    public SceneObject? MysteryBoxRays;
+    public TextLabel? MysteryBoxRewardLabel, MysteryBoxRewardCaption;
+
+    internal bool canOpenBox = true;
+
+    /// <summary>Shows the box screen, closed and ready for its tap (the game-over flow hands over to it).</summary>
+    public void ShowBoxScreen()
+    {
+        Show(MysteryBoxScreen);
+        Show(MysteryBoxHint);
+        Hide(MysteryBoxRays);
+        Hide(MysteryBoxRewardLabel?.SceneObject);
+        Hide(MysteryBoxRewardCaption?.SceneObject);
+        Hide(MysteryBoxContinueButton?.SceneObject);
+        if (MysteryBoxLid is not null)
+            MysteryBoxLid.Offset = MysteryBoxLid.Offset with { Y = LidRestY };
+    }
+
+    /// <summary>The tap on the box: opens it unless it was opened less than 5 s ago.</summary>
+    public void OpenMysteryBox()
+    {
+        if (!canOpenBox)
+            return;
+        canOpenBox = false;
+        StartSequence(UnlockBoxLater());
+        if (GetComponent<Animator>() is { } opening)
+        {
+            opening.Play("mian");
+            opening.SetBool("open", true);
+        }
+        GrantRandomBoxReward();
+        Show(MysteryBoxRays);
+        Hide(MysteryBoxHint);
+        StartSequence(LiftLid());
+    }
+
+    /// <summary>Draws one of the four rewards, credits it at once and shows it.</summary>
+    public void GrantRandomBoxReward()
+    {
+        string text;
+        switch (Rng.Range(0, 4))
+        {
+            case 0: SaveData.Instance?.AddCoins(500); text = "Get 500 coin"; break;
+            case 1: SaveData.Instance?.AddCoins(1000); text = "Get 1000 coin"; break;
+            case 2: SaveData.Instance?.AddBoards(3); text = "x3 skateboard"; break;
+            default: SaveData.Instance?.AddKeys(1); text = "x1 Key revival"; break;
+        }
+        if (MysteryBoxRewardLabel is not null)
+            MysteryBoxRewardLabel.Text = text;
+        Show(MysteryBoxRewardLabel?.SceneObject);
+        Show(MysteryBoxRewardCaption?.SceneObject);
+    }
+
+    private IEnumerator<Wait> UnlockBoxLater()
+    {
+        yield return Wait.Seconds(OpenLockSeconds);
+        canOpenBox = true;
+    }
+
+    /// <summary>The close control of the box screen.</summary>
+    public void OnBoxClosePressed()
+    {
+    }
+
+    // The continue control: the box screen gives way to the game-over (or new-high-score) panel.
+    private void CloseBoxScreen()
+    {
+        OnBoxClosePressed();
+        Hide(MysteryBoxScreen);
+        StartSequence(ShowResultScreens());
+    }
+
+    // The lid rises off the box and the continue control appears.
+    private IEnumerator<Wait> LiftLid()
+    {
+        const int steps = 20;
+        for (int i = 1; i <= steps; i++)
+        {
+            if (MysteryBoxLid is not null)
+                MysteryBoxLid.Offset = MysteryBoxLid.Offset with { Y = LidRestY + LidLift * i / steps };
+            yield return Wait.Seconds(LidSeconds / steps);
+        }
+        Show(MysteryBoxContinueButton?.SceneObject);
+    }
+
+    /// <summary>Wires the continue control of the box screen.</summary>
+    internal void WireBoxScreen(Button close)
+    {
+        MysteryBoxContinueButton = close;
+        close.OnClick += CloseBoxScreen;
+    }
+}

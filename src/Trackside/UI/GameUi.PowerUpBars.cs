@@ -1,0 +1,203 @@
+using Platform;
+using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Player;
+
+namespace Trackside.UI;
+
+// The power-up timer bars: each power-up lasts as long as its bar takes to fill, one tick every 0.1 s.
+public sealed partial class GameUi
+{
+    private const float TickSeconds = 0.1f;
+    private const float RestartSeconds = 0.2f;
+    private const int BoardTicks = 300;
+    private const float HeadstartLingerSeconds = 3f;
+    // Upgrades are not capped in the shop; past this a bar would outlast any run anyway.
+    private const int MaxLevel = 1000;
+
+    private bool boardBarEndsBoard = true;
+    private int magnetBarFill;
+
+    /// <summary>Ticks of a bar at upgrade level <paramref name="value"/>: 10 s, and 3 s more a level.</summary>
+    private static int BarTicksForLevel(int value) => Math.Clamp(value, 0, MaxLevel) * 30 + 100;
+
+    /// <summary>The board bar as the runner starts it.</summary>
+    public void StartBoardBar(string nameitem) => StartSequence(RunBoardBar(0, nameitem));
+
+    /// <summary>The board bar: the board lasts 30 s; a second board while one is on restarts it.</summary>
+    public IEnumerator<Wait> RunBoardBar(int value, string nameitem)
+    {
+        if (PowerUpFlags.Board)
+        {
+            PowerUpFlags.Board = false;
+            boardBarEndsBoard = false;
+            yield return Wait.Seconds(RestartSeconds);
+            boardBarEndsBoard = true;
+            // The runner stays on its board: taking another stored board here would cost two for one.
+            if (Runner.IsRunning)
+                StartSequence(RunBoardBar(value, nameitem));
+            yield break;
+        }
+        PowerUpFlags.Board = true;
+        OpenBar(BoardBar, BoardBarFrame, BoardTicks);
+        for (int filled = 1; filled <= BoardTicks; filled++)
+        {
+            SetBar(BoardBar, filled);
+            yield return Wait.Seconds(TickSeconds);
+            if (!PowerUpFlags.Board || PowerUpFlags.Headstart)
+                break;
+        }
+        CloseBar(BoardBar, BoardBarFrame);
+        if (boardBarEndsBoard)
+            Runner.Instance?.EndPowerUp("van", "van");
+    }
+
+    /// <summary>The magnet bar; a second magnet restarts it from empty.</summary>
+    public IEnumerator<Wait> RunMagnetBar(int value)
+    {
+        if (PowerUpFlags.Magnet)
+        {
+            PowerUpFlags.Magnet = false;
+            yield return Wait.Seconds(RestartSeconds);
+            if (!Runner.IsRunning)
+                yield break;
+            Runner.Instance?.HoldUpMagnet();
+            StartSequence(RunMagnetBar(value));
+            yield break;
+        }
+        PowerUpFlags.Magnet = true;
+        int ticks = BarTicksForLevel(SaveData.Instance?.GetMagnetLevel() ?? 0);
+        OpenBar(MagnetBar, MagnetBarFrame, ticks);
+        magnetBarFill = 0;
+        while (magnetBarFill < ticks)
+        {
+            magnetBarFill++;
+            SetBar(MagnetBar, magnetBarFill);
+            yield return Wait.Seconds(TickSeconds);
+            if (!PowerUpFlags.Magnet)
+                break;
+        }
+        CloseBar(MagnetBar, MagnetBarFrame);
+        Runner.Instance?.EndPowerUp("hutcoin", "hutcoin");
+    }
+
+    /// <summary>The double-coins bar; a second pickup restarts it from empty.</summary>
+    public IEnumerator<Wait> RunDoubleCoinsBar(int value)
+    {
+        if (PowerUpFlags.DoubleCoins)
+        {
+            PowerUpFlags.DoubleCoins = false;
+            yield return Wait.Seconds(RestartSeconds);
+            if (Runner.IsRunning)
+                StartSequence(RunDoubleCoinsBar(value));
+            yield break;
+        }
+        PowerUpFlags.DoubleCoins = true;
+        int ticks = BarTicksForLevel(SaveData.Instance?.GetDoubleCoinsLevel() ?? 0);
+        OpenBar(DoubleCoinsBar, DoubleCoinsBarFrame, ticks);
+        for (int filled = 1; filled <= ticks; filled++)
+        {
+            SetBar(DoubleCoinsBar, filled);
+            if (!PowerUpFlags.DoubleCoins)
+                break;
+            yield return Wait.Seconds(TickSeconds);
+        }
+        CloseBar(DoubleCoinsBar, DoubleCoinsBarFrame);
+        Runner.Instance?.EndPowerUp("x2coin", "x2coin");
+    }
+
+    /// <summary>The sneakers bar; a second pair restarts it from empty.</summary>
+    public IEnumerator<Wait> RunSneakersBar(int value)
+    {
+        if (PowerUpFlags.Sneakers)
+        {
+            PowerUpFlags.Sneakers = false;
+            yield return Wait.Seconds(RestartSeconds);
+            if (!Runner.IsRunning)
+                yield break;
+            Runner.Instance?.PutOnSneakers();
+            StartSequence(RunSneakersBar(value));
+            yield break;
+        }
+        PowerUpFlags.Sneakers = true;
+        int ticks = BarTicksForLevel(SaveData.Instance?.GetSneakersLevel() ?? 0);
+        OpenBar(SneakersBar, SneakersBarFrame, ticks);
+        for (int filled = 1; filled <= ticks; filled++)
+        {
+            if (SneakersBar is not null)
+                SneakersBar.Enabled = true;
+            SetBar(SneakersBar, filled);
+            yield return Wait.Seconds(TickSeconds);
+            if (!PowerUpFlags.Sneakers)
+                break;
+        }
+        CloseBar(SneakersBar, SneakersBarFrame);
+        Runner.Instance?.EndPowerUp("giay", "giay");
+    }
+
+    /// <summary>The headstart bar, started at the flight height; full, it leaves 3 more seconds of flight.</summary>
+    public IEnumerator<Wait> RunHeadstartBar(int value)
+    {
+        RunCamera.Instance?.SoftenHeightFollow();
+        int ticks = BarTicksForLevel(SaveData.Instance?.GetHeadstartLevel() ?? 0);
+        OpenBar(HeadstartBar, HeadstartBarFrame, ticks);
+        Hide(BoardBar?.SceneObject);
+        Hide(BoardBarFrame);
+        for (int filled = 1; filled <= ticks; filled++)
+        {
+            SetBar(HeadstartBar, filled);
+            yield return Wait.Seconds(TickSeconds);
+            if (!PowerUpFlags.Headstart)
+            {
+                CloseBar(HeadstartBar, HeadstartBarFrame);
+                yield break;
+            }
+        }
+        if (PowerUpFlags.Headstart)
+        {
+            yield return Wait.Seconds(HeadstartLingerSeconds);
+            if (PowerUpFlags.Headstart && Runner.Instance is { } runner)
+                runner.StartSequence(runner.EndHeadstartFlight());
+        }
+        CloseBar(HeadstartBar, HeadstartBarFrame);
+    }
+
+    /// <summary>Game over: the bars stop being sliders; each running bar closes at its next tick as its flag is gone.</summary>
+    private void DisableAllBars()
+    {
+        DisableBar(BoardBar);
+        DisableBar(MagnetBar);
+        DisableBar(DoubleCoinsBar);
+        DisableBar(SneakersBar);
+        DisableBar(HeadstartBar);
+    }
+
+    private static void OpenBar(Slider? bar, SceneObject? frame, int ticks)
+    {
+        Show(bar?.SceneObject);
+        Show(frame);
+        if (bar is null)
+            return;
+        bar.Enabled = true;
+        bar.MaxValue = ticks;
+        bar.Value = 0f;
+    }
+
+    private static void SetBar(Slider? bar, int filled)
+    {
+        if (bar is not null)
+            bar.Value = filled;
+    }
+
+    private static void CloseBar(Slider? bar, SceneObject? frame)
+    {
+        Hide(bar?.SceneObject);
+        Hide(frame);
+    }
+
+    private static void DisableBar(Slider? bar)
+    {
+        if (bar is not null)
+            bar.Enabled = false;
+    }
+}

@@ -1,0 +1,243 @@
+using Platform;
+using Trackside.Player;
+using Trackside.Scenes;
+
+namespace Trackside.UI;
+
+/// <summary>The interface of the main scene: menus, the HUD and the run flow around them.</summary>
+public sealed partial class GameUi : Component
+{
+    /// <summary>The game's page in the app store, opened by the rate control; a stored "storeurl" overrides it.</summary>
+    public const string StoreAddress = "https://store.example.com/apps/trackside";
+
+    public static GameUi? Instance;
+    public static int RunScore;
+    public static int RunCoins;
+    public static bool KeyReviveRequested;
+    public static bool CanSwitchOnBoard;
+    public static bool InRevivalRestart;
+    public static int NextSpeedUpScore = 5000;
+
+    // Main menu.
+    public SceneObject? MainMenuPanel;
+    public Button? PlayButton;
+    public TextLabel? StoredCoinsLabel, HighScoreLabel;
+    public TextLabel? MenuBoardsLabel, BoardOfferBoardsLabel, MenuCoinsLabel, MenuKeysLabel;
+    public SceneObject? BoardOfferPopup, SettingsPanel, ShopPanel;
+
+    // Run start.
+    public SceneObject? TutorialOverlay;
+    public Animator? CameraRigAnimator;
+    public Animator? RunCameraAnimator;
+    public int TargetFrameRate = 60;
+
+    // HUD.
+    public SceneObject? HudPanel;
+    public TextLabel? ScoreLabel, CoinsLabel, ScoreToBestLabel, FpsLabel;
+    public SceneObject? PauseButton;
+    public Slider? TimeScaleSlider;
+
+    // Power-up timer bars and their frames.
+    public Slider? BoardBar, MagnetBar, DoubleCoinsBar, SneakersBar, HeadstartBar;
+    public SceneObject? BoardBarFrame, MagnetBarFrame, DoubleCoinsBarFrame, SneakersBarFrame, HeadstartBarFrame;
+
+    // In-run boost.
+    public Button? BoostButton;
+    public TextLabel? BoostCountLabel;
+    public SceneObject? BoostArea;
+
+    // Game over, revival and high score.
+    public SceneObject? GameOverPanel, RevivalPanel;
+    public Slider? RevivalCountdownBar;
+    public TextLabel? OwnedKeysLabel, NeededKeysLabel;
+    public SceneObject? NotEnoughKeysNotice, GameOverCharacter;
+    public Button? PlayAgainButton;
+    public TextLabel? NewHighScoreLabel, CrashCoinsLabel, ResultScoreLabel, ResultCoinsLabel;
+    public SceneObject? NewHighScorePanel, NewHighScoreCharacter;
+    public Transform? NewHighScoreFigures;
+
+    private const float FpsRefreshSeconds = 0.5f;
+
+    private float cacheClearTimer;
+    private float fpsWait;
+    private float smoothedFrameTime;
+    private int shownScore = int.MinValue;
+    private int shownCoins = int.MinValue;
+    private int shownMissing = int.MinValue;
+    private int shownFps = int.MinValue;
+
+    protected override void Awake() => Time.TargetFrameRate = TargetFrameRate;
+
+    protected override void Start()
+    {
+        SetUpMenuState();
+        FillMainMenu();
+        CanSwitchOnBoard = true;
+        SetText(StoredCoinsLabel, StoredCoins);
+        SetText(HighScoreLabel, StoredHighScore);
+    }
+
+    // What the menu needs gone, whether the game starts or a run is left: the run's figures, the result panels, the bars and the HUD.
+    private void ClearToMenu()
+    {
+        SetText(OwnedKeysLabel, StoredKeys);
+        ClearRun();
+        Instance = this;
+        Hide(GameOverPanel);
+        Hide(RevivalPanel);
+        Hide(BoardBar?.SceneObject);
+        Hide(MagnetBar?.SceneObject);
+        Hide(DoubleCoinsBar?.SceneObject);
+        Hide(SneakersBar?.SceneObject);
+        Hide(HeadstartBar?.SceneObject);
+        Hide(HudPanel);
+    }
+
+    /// <summary>The resting main-menu state: no run, no result panels, the play control offered.</summary>
+    public void SetUpMenuState()
+    {
+        ClearToMenu();
+        OfferPlay();
+    }
+
+    // The menu waits for play: no revival asked for, no result panel, the play control back.
+    private void OfferPlay()
+    {
+        canStartGameOver = true;
+        KeyReviveRequested = false;
+        isNewHighScore = false;
+        Hide(NewHighScorePanel);
+        canPlayAgain = true;
+        Show(PlayButton?.SceneObject);
+        Hide(ShopPanel);
+        RefreshBoostButton();
+        Hide(BoostButton?.SceneObject);
+    }
+
+    protected override void Update()
+    {
+        cacheClearTimer += Time.DeltaTime;
+        if (cacheClearTimer > 60f)
+        {
+            Device.ClearCache();
+            cacheClearTimer = 0f;
+        }
+        if (Runner.Instance is not null && Runner.IsRunning)
+        {
+            LeaveMenu();
+            ShowScoreAndCoins();
+            ShowMissingForBest();
+            SpeedUp(RunScore);
+        }
+        ShowFps();
+    }
+
+    // A run under way never leaves the main menu up: its play control would take Space, the jump key.
+    private void LeaveMenu()
+    {
+        if (MainMenuPanel is { ActiveSelf: true })
+        {
+            Hide(MainMenuPanel);
+            Hide(PlayButton?.SceneObject);
+        }
+    }
+
+    /// <summary>Writes the run's score and coins into the HUD, padded, only when they changed.</summary>
+    public void ShowScoreAndCoins()
+    {
+        if (RunScore != shownScore && ScoreLabel is not null)
+        {
+            shownScore = RunScore;
+            ScoreLabel.Text = RunScore.ToString();
+        }
+        if (RunCoins != shownCoins && CoinsLabel is not null)
+        {
+            shownCoins = RunCoins;
+            CoinsLabel.Text = RunCoins.ToString();
+        }
+        HudNumberPadding.Instance?.PadNumbers();
+    }
+
+    private void ShowMissingForBest()
+    {
+        long left = (long)StoredHighScore - RunScore;
+        int missing = left > 0 ? (int)Math.Min(left, int.MaxValue) : 0;
+        if (missing == shownMissing || ScoreToBestLabel is null)
+            return;
+        shownMissing = missing;
+        ScoreToBestLabel.Text = missing > 0 ? missing.ToString() : "000";
+    }
+
+    // Each doubling of the score makes the run a little faster, up to a time scale of 1.1.
+    internal static void SpeedUp(int score)
+    {
+        if (Time.TimeScale <= 1.1f && NextSpeedUpScore < score)
+        {
+            NextSpeedUpScore = NextSpeedUpScore > int.MaxValue / 2 ? int.MaxValue : NextSpeedUpScore * 2;
+            Time.TimeScale += 0.05f;
+        }
+    }
+
+    // Smoothed frame rate, written twice a second so the read-out stays legible and costs no string per frame.
+    private void ShowFps()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        smoothedFrameTime += (dt - smoothedFrameTime) * 0.1f;
+        fpsWait -= dt;
+        if (FpsLabel is null || smoothedFrameTime <= 0f || fpsWait > 0f)
+            return;
+        fpsWait = FpsRefreshSeconds;
+        int fps = (int)MathF.Round(Math.Min(1f / smoothedFrameTime, 9999f));
+        if (fps == shownFps)
+            return;
+        shownFps = fps;
+        FpsLabel.Text = "FPS : " + fps;
+    }
+
+    /// <summary>The home control: back to a freshly loaded main scene.</summary>
+    public void GoHome()
+    {
+        Time.TimeScale = 1f;
+        HandReach.RightHandWeight = 0f;
+        Engine.Current.Scenes.Load(MainScene.Name);
+    }
+
+    // Sent to the background (or back) during a run: the run pauses.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (Runner.IsRunning)
+            PauseMenu.Instance?.Pause();
+    }
+
+    public void ExitGame() => Device.Quit();
+
+    public void RateUs()
+    {
+        string address = Settings.HasKey("storeurl") ? Settings.GetString("storeurl") : "";
+        Device.OpenUrl(address.Length > 0 ? address : StoreAddress);
+    }
+
+    public void OnTimeScaleSliderChanged()
+    {
+        if (TimeScaleSlider is not null)
+            Time.TimeScale = TimeScaleSlider.Value / 100f;
+    }
+
+    /// <summary>A new run's score and coins start from nothing.</summary>
+    private void ClearRun()
+    {
+        RunScore = 0;
+        RunCoins = 0;
+        creditedCoins = 0;
+    }
+
+    internal static void Show(SceneObject? target) => target?.SetActive(true);
+
+    internal static void Hide(SceneObject? target) => target?.SetActive(false);
+
+    internal static void SetText(TextLabel? label, int value)
+    {
+        if (label is not null)
+            label.Text = value.ToString();
+    }
+}

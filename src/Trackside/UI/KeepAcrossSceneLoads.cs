@@ -1,0 +1,9 @@
+using Platform;
+
+namespace Trackside.UI;
+
+/// <summary>Keeps its object when the main scene is loaded again.</summary>
+public sealed class KeepAcrossSceneLoads : Component
+{
+    protected override void Awake() => SceneObject.KeepOnLoad();
+}

@@ -1,0 +1,119 @@
+using Platform;
+using Trackside.Player;
+
+namespace Trackside.UI;
+
+/// <summary>The pause panel: freezes the run at time scale 0 and resumes it through a 3-2-1 countdown.</summary>
+public sealed class PauseMenu : Component
+{
+    public static PauseMenu? Instance;
+    public static float SavedTimeScale = 1f;
+    public static bool SettingsOpenFromPause;
+
+    public SceneObject? PausePanel;
+    public SceneObject? BoostArea;
+    public SceneObject? SettingsHost;
+    public SceneObject? SettingsPanel;
+    public SceneObject? CharacterButton, BuyBoardButton, MenuSettingsButton, MenuShopButton, MenuPlayTap;
+    public SceneObject? CountdownDisplay;
+    public TextLabel? CountdownLabel;
+    public Animator? CountdownAnimator;
+    public int CountdownValue = 3;
+
+    protected override void Start()
+    {
+        Instance = this;
+        SettingsOpenFromPause = false;
+        // The countdown number is shared across scene loads; a fresh scene starts with none running.
+        ResumeCountdown.CurrentNumber = 3;
+    }
+
+    // Esc or P pauses a run and resumes it.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P))
+            return;
+        if (PausePanel is { ActiveSelf: true })
+            Resume();
+        else
+            Pause();
+    }
+
+    /// <summary>The pause button: only in a run at full speed and not while a resume countdown runs.</summary>
+    public void Pause()
+    {
+        // The run flag also rules out the run opening and the revival countdown, whose timing must not freeze.
+        if (!Runner.IsRunning || Runner.Speed <= 10f || ResumeCountdown.CurrentNumber != 3)
+            return;
+        if (CountdownDisplay is { ActiveSelf: true })
+            return;
+        HudNumberPadding.Instance?.PadNumbers();
+        GameUi.Show(PausePanel);
+        GameUi.Hide(BoostArea);
+        if (Time.TimeScale != 0f)
+            SavedTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>The resume button: the countdown plays with the game still frozen.</summary>
+    public void Resume()
+    {
+        if (PausePanel is not { ActiveSelf: true })
+            return;
+        GameUi.Show(CountdownDisplay);
+        GameUi.Hide(PausePanel);
+        GameUi.Show(BoostArea);
+        CountdownAnimator?.SetBool("delay", false);
+    }
+
+    /// <summary>A resume paced in game time: the runner is held still for 1.5 s, then set going again.</summary>
+    public IEnumerator<Wait> ResumeInGameTime()
+    {
+        CountdownAnimator?.SetBool("delay", true);
+        int count = 3;
+        SetCount(count);
+        GameUi.Show(CountdownDisplay);
+        for (int i = 0; i < 30; i++)
+        {
+            yield return Wait.Seconds(0.05f);
+            Runner.Instance?.PauseGame();
+            if (i == 10 || i == 20 || i == 29)
+                SetCount(--count);
+        }
+        GameUi.Hide(CountdownDisplay);
+        GameUi.Show(BoostArea);
+        CountdownAnimator?.SetBool("delay", false);
+        Runner.Instance?.ResumeGame();
+        yield return Wait.Seconds(0.3f);
+    }
+
+    public void CountOffNumber()
+    {
+        SetCount(CountdownValue);
+        CountdownValue--;
+    }
+
+    public void OpenSettingsFromPause()
+    {
+        GameUi.Show(SettingsHost);
+        GameUi.Hide(CharacterButton);
+        GameUi.Show(SettingsPanel);
+        GameUi.Hide(BuyBoardButton);
+        GameUi.Hide(MenuSettingsButton);
+        GameUi.Hide(MenuShopButton);
+        GameUi.Hide(MenuPlayTap);
+        SettingsOpenFromPause = true;
+    }
+
+    public void CloseSettingsFromPause()
+    {
+        GameUi.Hide(SettingsHost);
+        SettingsOpenFromPause = false;
+    }
+
+    private void SetCount(int value)
+    {
+        if (CountdownLabel is not null)
+            CountdownLabel.Text = ResumeCountdown.Digit(value);
+    }
+}

@@ -1,0 +1,143 @@
+using Platform;
+using Trackside.Data;
+using Trackside.Scenes;
+
+namespace Trackside.Tests;
+
+[Collection("Game")]
+public sealed class SaveDataTests
+{
+    private static readonly (string Key, int Value)[] FreshInts =
+    {
+        ("key", 0), ("coin", 0), ("coinmuving", 0), ("van", 0), ("setting", 1), ("fly", 0),
+        ("itemfly", 0), ("giay", 0), ("magnet", 0), ("x2", 0),
+        ("vanchinh", 1), ("vantron", 0), ("vancamap", 0),
+        ("nvchinh", 0), ("nvgirl", 1), ("nvgau", 0),
+    };
+
+    [Fact]
+    public void A_fresh_install_gets_the_eighteen_keys_with_their_first_values()
+    {
+        StoredSettings store = StoredSettings.InMemory();
+        GameWorld.WithMainScene(store);
+
+        foreach ((string key, int value) in FreshInts)
+        {
+            Assert.True(store.HasKey(key), key);
+            Assert.Equal(value, store.GetInt(key));
+        }
+        Assert.Equal("vanchinh", store.GetString("selectedvan"));
+        Assert.Equal("nvchinh", store.GetString("nowcharacter"));
+        Assert.False(store.HasKey("Sound"));
+        Assert.False(store.HasKey("music"));
+        Assert.False(store.HasKey("ChangeMusic"));
+        Assert.Equal(0, SaveData.Instance!.GetSoundEffectsSetting());
+    }
+
+    [Fact]
+    public void Keys_already_present_are_never_overwritten_and_survive_a_restart()
+    {
+        using var dir = new TempDir();
+        StoredSettings before = StoredSettings.Open(dir.Path);
+        before.SetInt("setting", 0);
+        before.SetInt("coin", -40);
+        before.SetInt("nvgirl", 7);
+        before.SetString("nowcharacter", "nvgau");
+        before.Flush();
+
+        GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
+        StoredSettings after = StoredSettings.Open(dir.Path);
+        Assert.Equal(0, after.GetInt("setting"));
+        Assert.Equal(-40, after.GetInt("coin"));
+        Assert.Equal(7, after.GetInt("nvgirl"));
+        Assert.Equal("nvgau", after.GetString("nowcharacter"));
+        Assert.Equal("vanchinh", after.GetString("selectedvan"));
+    }
+
+    [Fact]
+    public void The_best_score_is_stored_only_when_greater_and_add_setters_add()
+    {
+        StoredSettings store = StoredSettings.InMemory();
+        GameWorld.WithMainScene(store);
+        SaveData m = SaveData.Instance!;
+
+        m.RecordBestScore(120);
+        m.RecordBestScore(80);
+        m.RecordBestScore(120);
+        Assert.Equal(120, m.GetBestScore());
+
+        m.AddCoins(300);
+        m.AddCoins(-500);
+        Assert.Equal(-200, m.GetCoins());
+        m.AddKeys(2);
+        m.AddKeys(1);
+        m.AddBoards(1);
+        m.AddHeadstarts(3);
+        m.AddMagnetLevels(1);
+        m.AddMagnetLevels(1);
+        Assert.Equal((3, 1, 3, 2), (m.GetKeyCount(), m.GetBoardCount(), m.GetHeadstartCount(), m.GetMagnetLevel()));
+
+        m.SetChosenCharacter("nvgirl");
+        m.SetChosenBoard("vantron");
+        m.SetSoundEffectsSetting(1);
+        Assert.Equal(("nvgirl", "vantron", 1), (m.GetChosenCharacter(), m.GetChosenBoard(), m.GetSoundEffectsSetting()));
+    }
+
+    [Fact]
+    public void Every_setter_reaches_the_disk_at_once_but_an_equal_best_score_writes_nothing()
+    {
+        using var dir = new TempDir();
+        StoredSettings store = StoredSettings.Open(dir.Path);
+        GameWorld.WithMainScene(store);
+        SaveData m = SaveData.Instance!;
+        m.AddCoins(25);
+        Assert.Equal(25, StoredSettings.Open(dir.Path).GetInt("coin"));
+
+        m.RecordBestScore(50);
+        int writes = store.WriteCount;
+        m.RecordBestScore(50);
+        Assert.Equal(writes, store.WriteCount);
+    }
+
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(1, 1500)]
+    [InlineData(2, 3000)]
+    [InlineData(3, 10000)]
+    [InlineData(4, 30000)]
+    [InlineData(5, 100000)]
+    [InlineData(6, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MaxValue, 0)]
+    public void Upgrade_prices_follow_the_table_and_are_zero_outside_it(int level, int price)
+    {
+        GameWorld.WithMainScene();
+        Assert.Equal(price, SaveData.Instance!.GetUpgradePrice(level));
+    }
+
+    [Fact]
+    public void Erasing_everything_reads_as_zero_until_the_next_load_fills_the_first_values_again()
+    {
+        StoredSettings store = StoredSettings.InMemory();
+        Engine engine = GameWorld.WithMainScene(store);
+        SaveData.Instance!.AddCoins(900);
+        store.DeleteAll();
+        Assert.Equal(0, SaveData.Instance.GetCoins());
+        Assert.Equal("", SaveData.Instance.GetChosenCharacter());
+
+        engine.Scenes.Load(MainScene.Name);
+        Assert.Equal(1, store.GetInt("setting"));
+        Assert.Equal(0, store.GetInt("coin"));
+    }
+
+    [Fact]
+    public void A_stored_string_where_a_number_belongs_reads_as_zero_and_is_not_replaced()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(Path.Combine(dir.Path, StoredSettings.FileName), "{\"coin\": \"many\", \"key\": 4}");
+        GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
+        Assert.Equal(0, SaveData.Instance!.GetCoins());
+        Assert.Equal(4, SaveData.Instance.GetKeyCount());
+        Assert.Contains("\"many\"", File.ReadAllText(Path.Combine(dir.Path, StoredSettings.FileName)));
+    }
+}
