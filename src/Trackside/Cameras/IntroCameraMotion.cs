@@ -49,12 +49,12 @@ public sealed class IntroCameraMotion : Component
     }
 
     // Switched on again for a new run from the menu: the swing must be able to play (and start the run camera) again.
-    private static void BackToMenuAfterASwing(Animator amin)
+    private static void BackToMenuAfterASwing(Animator animator)
     {
-        if (amin.CurrentState != StartState)
+        if (animator.CurrentState != StartState)
             return;
-        amin.SetBool("play", false);
-        amin.Play(MenuState);
+        animator.SetBool("play", false);
+        animator.Play(MenuState);
     }
 
     /// <summary>The pose at <paramref name="time"/>, eased between keys; held at the last key unless looping.</summary>

@@ -180,7 +180,7 @@ public sealed class RunCamera : Component
         VerticalDamping = 5f;
     }
 
-    public void ShowSpeedLines(bool value) => SpeedLines?.SetActive(value);
+    public void ShowSpeedLines(bool show) => SpeedLines?.SetActive(show);
 
     public void ClearAgainFlag() => IntroAnimation?.SetBool("again", false);
 

@@ -36,24 +36,24 @@ public sealed class SaveData : Component
 
     public int GetKeyCount() => Settings.GetInt("key");
 
-    public void AddKeys(int value) => Add("key", value);
+    public void AddKeys(int amount) => Add("key", amount);
 
     public int GetCoins() => Settings.GetInt("coin");
 
-    public void AddCoins(int coin) => Add("coin", coin);
+    public void AddCoins(int amount) => Add("coin", amount);
 
     public int GetBestScore() => Settings.GetInt("coinmuving");
 
     /// <summary>Stores a new best score only when it beats the stored one.</summary>
-    public void RecordBestScore(int maxmuving)
+    public void RecordBestScore(int score)
     {
-        if (Settings.GetInt("coinmuving") < maxmuving)
-            Set("coinmuving", maxmuving);
+        if (Settings.GetInt("coinmuving") < score)
+            Set("coinmuving", score);
     }
 
     public int GetBoardCount() => Settings.GetInt("van");
 
-    public void AddBoards(int value) => Add("van", value);
+    public void AddBoards(int amount) => Add("van", amount);
 
     public int GetLegacySoundSwitch() => Settings.GetInt("setting");
 
@@ -61,55 +61,55 @@ public sealed class SaveData : Component
 
     public int GetHeadstartCount() => Settings.GetInt("fly");
 
-    public void AddHeadstarts(int value) => Add("fly", value);
+    public void AddHeadstarts(int amount) => Add("fly", amount);
 
     public int GetHeadstartLevel() => Settings.GetInt("itemfly");
 
-    public void AddHeadstartLevels(int value) => Add("itemfly", value);
+    public void AddHeadstartLevels(int levels) => Add("itemfly", levels);
 
     public int GetSneakersLevel() => Settings.GetInt("giay");
 
-    public void AddSneakersLevels(int value) => Add("giay", value);
+    public void AddSneakersLevels(int levels) => Add("giay", levels);
 
     public int GetMagnetLevel() => Settings.GetInt("magnet");
 
-    public void AddMagnetLevels(int value) => Add("magnet", value);
+    public void AddMagnetLevels(int levels) => Add("magnet", levels);
 
     public int GetDoubleCoinsLevel() => Settings.GetInt("x2");
 
-    public void AddDoubleCoinsLevels(int value) => Add("x2", value);
+    public void AddDoubleCoinsLevels(int levels) => Add("x2", levels);
 
     public int GetStarterBoardOwned() => Settings.GetInt("vanchinh");
 
-    public void SetStarterBoardOwned(int value) => Set("vanchinh", value);
+    public void SetStarterBoardOwned(int owned) => Set("vanchinh", owned);
 
     public int GetRoundBoardOwned() => Settings.GetInt("vantron");
 
-    public void SetRoundBoardOwned(int value) => Set("vantron", value);
+    public void SetRoundBoardOwned(int owned) => Set("vantron", owned);
 
     public int GetSharkBoardOwned() => Settings.GetInt("vancamap");
 
-    public void SetSharkBoardOwned(int value) => Set("vancamap", value);
+    public void SetSharkBoardOwned(int owned) => Set("vancamap", owned);
 
     public string GetChosenBoard() => Settings.GetString("selectedvan");
 
-    public void SetChosenBoard(string value) => Set("selectedvan", value);
+    public void SetChosenBoard(string boardName) => Set("selectedvan", boardName);
 
     public int GetHeroOwned() => Settings.GetInt("nvchinh");
 
-    public void SetHeroOwned(int value) => Set("nvchinh", value);
+    public void SetHeroOwned(int owned) => Set("nvchinh", owned);
 
     public int GetGirlOwned() => Settings.GetInt("nvgirl");
 
-    public void SetGirlOwned(int value) => Set("nvgirl", value);
+    public void SetGirlOwned(int owned) => Set("nvgirl", owned);
 
     public int GetBearOwned() => Settings.GetInt("nvgau");
 
-    public void SetBearOwned(int value) => Set("nvgau", value);
+    public void SetBearOwned(int owned) => Set("nvgau", owned);
 
     public string GetChosenCharacter() => Settings.GetString("nowcharacter");
 
-    public void SetChosenCharacter(string value) => Set("nowcharacter", value);
+    public void SetChosenCharacter(string characterName) => Set("nowcharacter", characterName);
 
     public int GetSoundEffectsSetting() => Settings.GetInt("Sound");
 
@@ -119,8 +119,8 @@ public sealed class SaveData : Component
 
     public void SetMusicSetting(int value) => Set("music", value);
 
-    /// <summary>Coins to raise an upgrade from level <paramref name="valuelv"/> to the next; 0 outside the table.</summary>
-    public int GetUpgradePrice(int valuelv) => valuelv switch
+    /// <summary>Coins to raise an upgrade from level <paramref name="level"/> to the next; 0 outside the table.</summary>
+    public int GetUpgradePrice(int level) => level switch
     {
         0 => 500,
         1 => 1500,

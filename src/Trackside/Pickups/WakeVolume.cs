@@ -22,12 +22,12 @@ public sealed class WakeVolume : Component
     protected override void Start() => Instance = this;
 
     /// <summary>Switches the volume off (game over) or on again, with the look-at camera seeing 100 ahead.</summary>
-    public void SetWaking(bool value)
+    public void SetWaking(bool on)
     {
         BoxCollider? box = GetComponent<BoxCollider>();
         if (box is not null)
-            box.Enabled = value;
-        if (value && CameraRig.Instance?.Camera is { } camera)
+            box.Enabled = on;
+        if (on && CameraRig.Instance?.Camera is { } camera)
             camera.FarClip = 100f;
     }
 
@@ -64,12 +64,12 @@ public sealed class WakeVolume : Component
             MoveMarker(CenterLaneMarker, at);
     }
 
-    private static void MoveMarker(SceneObject? burst, Vector3 at)
+    private static void MoveMarker(SceneObject? marker, Vector3 at)
     {
-        if (burst is null)
+        if (marker is null)
             return;
-        burst.SetActive(true);
-        burst.Transform.Position = at;
+        marker.SetActive(true);
+        marker.Transform.Position = at;
     }
 
     private static void ShowFirstChild(SceneObject obj)

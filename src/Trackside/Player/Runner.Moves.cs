@@ -101,9 +101,9 @@ public sealed partial class Runner
     }
 
     /// <summary>Holds one side-step pose for its time.</summary>
-    private IEnumerator<Wait> HoldSideStepPose(string stylemuving)
+    private IEnumerator<Wait> HoldSideStepPose(string pose)
     {
-        (string parameter, float seconds) = stylemuving switch
+        (string parameter, float seconds) = pose switch
         {
             "amintoright" => ("muvinftoright", 0.3f),
             "amintoleft" => ("muvingtolef", 0.25f),

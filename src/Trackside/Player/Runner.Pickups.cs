@@ -29,10 +29,10 @@ public sealed partial class Runner
     }
 
     /// <summary>Ends a power-up: clears its animation parameter, then its flag and visuals.</summary>
-    public void EndPowerUp(string nameitemanimation, string nameitem)
+    public void EndPowerUp(string poseParameter, string powerUp)
     {
-        SetAnim(nameitemanimation, false);
-        switch (nameitem)
+        SetAnim(poseParameter, false);
+        switch (powerUp)
         {
             case "van":
                 if (characterModel is not null)

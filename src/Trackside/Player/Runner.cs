@@ -171,19 +171,19 @@ public sealed partial class Runner : Component
     }
 
     /// <summary>Shows or hides the three headstart visuals together.</summary>
-    public void ShowHeadstartVisuals(bool style)
+    public void ShowHeadstartVisuals(bool shown)
     {
-        HeadstartRocket?.SetActive(style);
-        HeadstartFlameLeft?.SetActive(style);
-        HeadstartFlameRight?.SetActive(style);
+        HeadstartRocket?.SetActive(shown);
+        HeadstartFlameLeft?.SetActive(shown);
+        HeadstartFlameRight?.SetActive(shown);
     }
 
     /// <summary>Shows or hides the board holders of all three characters together.</summary>
-    public void ShowBoardHolders(bool value)
+    public void ShowBoardHolders(bool shown)
     {
-        HeroBoardHolder?.SetActive(value);
-        GirlBoardHolder?.SetActive(value);
-        BearBoardHolder?.SetActive(value);
+        HeroBoardHolder?.SetActive(shown);
+        GirlBoardHolder?.SetActive(shown);
+        BearBoardHolder?.SetActive(shown);
     }
 
     protected override void Update()
@@ -252,9 +252,9 @@ public sealed partial class Runner : Component
     }
 
     /// <summary>Score: 3 x distance x (time scale + 0.3)^3, fraction dropped.</summary>
-    public void UpdateScore(float value)
+    public void UpdateScore(float timeScale)
     {
-        float v = value + 0.3f;
+        float v = timeScale + 0.3f;
         float d = Transform.Position.Z - scoreStartZ;
         GameUi.RunScore = (int)(3f * d * v * v * v);
     }

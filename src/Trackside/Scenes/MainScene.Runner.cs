@@ -41,15 +41,15 @@ public static partial class MainScene
         player.CompanionMarker = new SceneObject("checkdie");
         player.CompanionMarker.Transform.Position = runner.Position;
 
-        SceneObject chinh = CharacterFactory.Build(CharacterLook.Hero, runner);
+        SceneObject hero = CharacterFactory.Build(CharacterLook.Hero, runner);
         SceneObject girl = CharacterFactory.Build(CharacterLook.Girl, runner);
-        SceneObject gau = CharacterFactory.Build(CharacterLook.Bear, runner);
-        foreach (SceneObject c in new[] { chinh, girl, gau })
+        SceneObject bear = CharacterFactory.Build(CharacterLook.Bear, runner);
+        foreach (SceneObject c in new[] { hero, girl, bear })
             c.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
-        player.Characters.AddRange(new[] { chinh, girl, gau });
-        (player.HeroLeftFoot, player.HeroRightFoot) = Feet(chinh);
+        player.Characters.AddRange(new[] { hero, girl, bear });
+        (player.HeroLeftFoot, player.HeroRightFoot) = Feet(hero);
         (player.GirlLeftFoot, player.GirlRightFoot) = Feet(girl);
-        (player.BearLeftFoot, player.BearRightFoot) = Feet(gau);
+        (player.BearLeftFoot, player.BearRightFoot) = Feet(bear);
 
         (player.HeroBoardHolder, player.HeroBoardModels) = BoardHolder("van", runner);
         (player.GirlBoardHolder, player.GirlBoardModels) = BoardHolder("vangirl", runner);

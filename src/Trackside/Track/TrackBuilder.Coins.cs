@@ -20,17 +20,17 @@ public sealed partial class TrackBuilder
     internal SceneObject? headstartTrailEnd;
     internal bool canLayTunnelCoins = true;
 
-    /// <summary>Lays the coin layout of pattern pool <paramref name="map"/> from the pattern's first obstacle at <paramref name="tranormzz"/>.</summary>
-    public IEnumerator<Wait> LayPatternCoins(int map, float tranormzz)
+    /// <summary>Lays the coin layout of pattern pool <paramref name="pool"/> from the pattern's first obstacle at <paramref name="firstObstacleZ"/>.</summary>
+    public IEnumerator<Wait> LayPatternCoins(int pool, float firstObstacleZ)
     {
-        if (map < 1 || map > CoinLayouts.Length)
+        if (pool < 1 || pool > CoinLayouts.Length)
             yield break;
-        CoinStep[] steps = CoinLayouts[map - 1];
+        CoinStep[] steps = CoinLayouts[pool - 1];
         for (int i = 0; i < steps.Length; i++)
         {
             if (i > 0 && !steps[i].Together)
                 yield return Wait.Seconds(lineDelay);
-            LayStep(steps[i], tranormzz);
+            LayStep(steps[i], firstObstacleZ);
         }
     }
 
@@ -43,15 +43,15 @@ public sealed partial class TrackBuilder
     }
 
     /// <summary>Lays one line of coins, all in one frame.</summary>
-    public IEnumerator<Wait> LayCoinLine(int value, float tranformz, CoinLineShape style, CoinLineStart styleposison)
+    public IEnumerator<Wait> LayCoinLine(int count, float z, CoinLineShape shape, CoinLineStart start)
     {
         yield return Wait.Seconds(0f);
-        coinCursor.Z = tranformz;
-        SetLineStart(styleposison);
-        switch (style)
+        coinCursor.Z = z;
+        SetLineStart(start);
+        switch (shape)
         {
             case CoinLineShape.Straight:
-                for (int i = 0; i < value; i++)
+                for (int i = 0; i < count; i++)
                 {
                     CopyCoin(coinCursor);
                     coinCursor.Z += 2f;
@@ -59,7 +59,7 @@ public sealed partial class TrackBuilder
                 break;
             case CoinLineShape.DiagonalLeft:
             case CoinLineShape.DiagonalRight:
-                float side = style == CoinLineShape.DiagonalLeft ? -1.25f : 1.25f;
+                float side = shape == CoinLineShape.DiagonalLeft ? -1.25f : 1.25f;
                 for (int i = 0; i < 3; i++)
                 {
                     CopyCoin(coinCursor);
@@ -68,7 +68,7 @@ public sealed partial class TrackBuilder
                 }
                 break;
             case CoinLineShape.Arc:
-                LayArc(value);
+                LayArc(count);
                 break;
         }
     }
@@ -117,10 +117,10 @@ public sealed partial class TrackBuilder
     }
 
     /// <summary>Maybe lays one random pickup (7 chances in 16).</summary>
-    public IEnumerator<Wait> MaybeLayPickup(float transformz, PickupPlace stylecreate)
+    public IEnumerator<Wait> MaybeLayPickup(float z, PickupPlace place)
     {
-        pickupCursor.Z = transformz;
-        SetPickupPlace(stylecreate);
+        pickupCursor.Z = z;
+        SetPickupPlace(place);
         ObjectTemplate? template = Rng.Range(0, 16) switch
         {
             0 => DoubleCoinsTemplate,
@@ -171,9 +171,9 @@ public sealed partial class TrackBuilder
     }
 
     /// <summary>The jetpack's trail: 19 rows of three coins high above the track, then three pickups.</summary>
-    public IEnumerator<Wait> LayJetpackTrail(float tranformzst)
+    public IEnumerator<Wait> LayJetpackTrail(float startZ)
     {
-        SetSkyCursors(tranformzst);
+        SetSkyCursors(startZ);
         var trail = new List<SceneObject>();
         for (int row = 0; row < 19; row++)
         {
@@ -208,14 +208,14 @@ public sealed partial class TrackBuilder
     }
 
     /// <summary>The headstart's trail: a coin every 0.01 s, switching lanes every ten coins, then three pickups.</summary>
-    public IEnumerator<Wait> LayHeadstartTrail(float tranformzst)
+    public IEnumerator<Wait> LayHeadstartTrail(float startZ)
     {
         if (!canLayHeadstartTrail)
             yield break;
         canLayHeadstartTrail = false;
         int level = SaveData.Instance?.GetHeadstartLevel() ?? 0;
         long count = Math.Clamp(level * 45L + 150L, 0L, int.MaxValue);
-        SetSkyCursors(tranformzst);
+        SetSkyCursors(startZ);
         Vector3 p = skyCenterCursor;
         var trail = new List<SceneObject>();
         for (long i = 0; i < count; i++)
@@ -333,14 +333,14 @@ public sealed partial class TrackBuilder
     private static readonly float[] TunnelCoinOffsets = { 30f, 48f, 60f };
 
     /// <summary>A few lines just ahead of the runner after the track was cleared.</summary>
-    public IEnumerator<Wait> LayCoinsAfterRewind(float ztranform)
+    public IEnumerator<Wait> LayCoinsAfterRewind(float z)
     {
         CoinStep[] lines = AfterRewindLayouts[Rng.Range(0, 6)];
         for (int i = 0; i < lines.Length; i++)
         {
             if (i > 0)
                 yield return Wait.Seconds(lineDelay);
-            StartSequence(LayCoinLine(lines[i].Count, ztranform, lines[i].Shape, lines[i].Start));
+            StartSequence(LayCoinLine(lines[i].Count, z, lines[i].Shape, lines[i].Start));
         }
     }
 

@@ -28,16 +28,16 @@ public sealed partial class TrackBuilder
     // The order in which the pools are built at start.
     private static readonly int[] PoolBuildOrder = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 };
 
-    private static string KindOf(char letter) => letter switch
+    private static ObstacleKind KindOf(char letter) => letter switch
     {
-        'D' => "makeemtyshipdie",
-        'S' => "makeemtyship",
-        'M' => "makeemtyshipdiemuving",
-        'b' => "makeembars_smore",
-        'B' => "makeembars_big",
-        'G' => "makeembars_biger",
-        'P' => "powerpoles",
-        _ => "",
+        'D' => ObstacleKind.ParkedTrain,
+        'S' => ObstacleKind.RampCar,
+        'M' => ObstacleKind.OncomingTrain,
+        'b' => ObstacleKind.LowBarrier,
+        'B' => ObstacleKind.HighBarrier,
+        'G' => ObstacleKind.FullBarrier,
+        'P' => ObstacleKind.PowerPole,
+        _ => ObstacleKind.None,
     };
 
     private static ObstacleLane Lane(char letter) => letter switch

@@ -15,13 +15,13 @@ public sealed partial class TrackBuilder
     private int crashesAtRewind;
 
     /// <summary>After a board crash (true) or a revival with keys (false): clears the track ahead and lets the run go on.</summary>
-    public IEnumerator<Wait> RewindAfterCrashOrRevive(bool checkvan)
+    public IEnumerator<Wait> RewindAfterCrashOrRevive(bool boardCrash)
     {
         if (!canRewindAfterCrash)
             yield break;
         canRewindAfterCrash = false;
         crashesAtRewind = Runner.crashes;
-        if (!checkvan)
+        if (!boardCrash)
             Runner.IsRunning = false;
         yield return Wait.Seconds(0.02f);
         MoveAllPatternsBack();
@@ -35,7 +35,7 @@ public sealed partial class TrackBuilder
         Runner? runner = CurrentRunner();
         if (runner is not null)
             StartSequence(LayCoinsAfterRewind(runner.Transform.Position.Z + 16f));
-        StartSequence(ReopenCrashRewindLater(checkvan));
+        StartSequence(ReopenCrashRewindLater(boardCrash));
         if (runner is null)
             yield break;
         runner.StartSequence(runner.SnapToNearestLane());
@@ -64,7 +64,7 @@ public sealed partial class TrackBuilder
         PushPastTunnel(runner, 85f);
     }
 
-    public IEnumerator<Wait> ReopenCrashRewindLater(bool cv)
+    public IEnumerator<Wait> ReopenCrashRewindLater(bool boardCrash)
     {
         yield return Wait.Seconds(0.2f);
         canRewindAfterCrash = true;

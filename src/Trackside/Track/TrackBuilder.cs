@@ -66,10 +66,10 @@ public sealed partial class TrackBuilder : Component
     }
 
     /// <summary>Lays the starting track, builds the obstacle pools and places the first patterns.</summary>
-    public IEnumerator<Wait> LayStartingTrack(int value)
+    public IEnumerator<Wait> LayStartingTrack(int firstPass)
     {
         int m = 11;
-        for (int r = value; r < 5; r++)
+        for (int r = firstPass; r < 5; r++)
         {
             if (r >= 2)
                 m = 3;

@@ -20,11 +20,11 @@ public sealed class TrainSpawner : Component
         StartSequence(LayTrainsNearStart(30));
     }
 
-    public IEnumerator<Wait> LayTrainsNearStart(int value)
+    public IEnumerator<Wait> LayTrainsNearStart(int steps)
     {
         yield return Wait.Seconds(1f);
         TrainCursor = new Vector3(0f, 1.6f, 60f);
-        for (int i = 0; i < value; i++)
+        for (int i = 0; i < steps; i++)
         {
             TrainCursor.Z = BaseZ + 8f * i;
             if (i is 0 or 5 or 10 or 15 or 20 or 25 or 29)

@@ -11,7 +11,7 @@ namespace Trackside.Tests;
 /// </summary>
 internal sealed class RunOpening : Component
 {
-    public Animator? amin;
+    public Animator? introAnimation;
 
     private bool started;
 
@@ -25,16 +25,16 @@ internal sealed class RunOpening : Component
 
     private IEnumerator<Wait> Opening()
     {
-        if (amin is not null)
+        if (introAnimation is not null)
         {
-            amin.Enabled = true;
-            amin.SetBool("play", true);
+            introAnimation.Enabled = true;
+            introAnimation.SetBool("play", true);
         }
         FollowNode.DepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         Runner.Speed = 5f;
         Runner.IsRunning = true;
         Runner.Instance?.TurnModelTowardTrack();
-        amin?.SetBool("again", false);
+        introAnimation?.SetBool("again", false);
     }
 }

@@ -16,26 +16,26 @@ public sealed class TrainsTests
     [InlineData(25f, 49f, 10f)] // within 50 before it
     public void A_moving_train_drives_toward_the_runner_only_when_the_run_is_fast_and_close(float speed, float ahead, float moved)
     {
-        (Engine engine, Runner runner, SceneObject train, SceneObject con) = MovingTrain(ahead);
+        (Engine engine, Runner runner, SceneObject train, SceneObject drivingPart) = MovingTrain(ahead);
         Runner.Speed = speed;
         runner.RunHeld(engine, frames: 30);
-        Assert.Equal(moved * 0.5f, train.Transform.Position.Z - con.Transform.Position.Z, 2);
+        Assert.Equal(moved * 0.5f, train.Transform.Position.Z - drivingPart.Transform.Position.Z, 2);
     }
 
     [Fact]
     public void A_moving_train_goes_home_after_45_units_or_once_the_runner_has_passed()
     {
-        (Engine engine, Runner runner, SceneObject train, SceneObject con) = MovingTrain(30f);
+        (Engine engine, Runner runner, SceneObject train, SceneObject drivingPart) = MovingTrain(30f);
         Runner.Speed = 25f;
         runner.RunHeld(engine, frames: 60 * 5);
-        float travelled = train.Transform.Position.Z - con.Transform.Position.Z;
+        float travelled = train.Transform.Position.Z - drivingPart.Transform.Position.Z;
         Assert.InRange(travelled, 0f, 45f);
         Assert.True(travelled < 10f, $"still {travelled} out after passing 45");
 
-        con.Transform.Position = train.Transform.Position - new Vector3(0f, 0f, 20f);
+        drivingPart.Transform.Position = train.Transform.Position - new Vector3(0f, 0f, 20f);
         CameraWorld.Hold(runner, new Vector3(0f, 0.8f, train.Transform.Position.Z + 79f));
         runner.RunHeld(engine, frames: 1);
-        Assert.Equal(train.Transform.Position, con.Transform.Position);
+        Assert.Equal(train.Transform.Position, drivingPart.Transform.Position);
     }
 
     [Fact]
@@ -154,9 +154,9 @@ public sealed class TrainsTests
         (Engine engine, Runner runner) = RunnerWorld.Create();
         var train = new SceneObject("makeemtyshipdiemuving");
         train.Transform.Position = new Vector3(2.5f, 1.6f, runner.Position().Z + ahead);
-        var con = new SceneObject("tauchetdi", train.Transform);
+        var drivingPart = new SceneObject("tauchetdi", train.Transform);
         train.AddComponent<OncomingTrain>();
         engine.Run(1);
-        return (engine, runner, train, con);
+        return (engine, runner, train, drivingPart);
     }
 }
