@@ -28,20 +28,18 @@ public sealed class CameraRig : Component
     public ObjectTemplate? ReviveEffectTemplate;
     public bool CanDropView;
 
-    private Camera? cam;
-
-    public Camera? Camera => cam;
+    public Camera? ViewCamera { get; private set; }
 
     protected override void Start()
     {
         Instance = this;
         CanDropView = true;
-        cam = GetComponent<Camera>();
-        if (cam is null)
+        ViewCamera = GetComponent<Camera>();
+        if (ViewCamera is null)
             return;
         var distances = new float[32];
         distances[NearLayer] = NearLayerDistance;
-        cam.LayerCullDistances = distances;
+        ViewCamera.LayerCullDistances = distances;
     }
 
     protected override void LateUpdate()
@@ -125,17 +123,17 @@ public sealed class CameraRig : Component
 
     public void ShowShopOrthographicView()
     {
-        if (cam is null)
+        if (ViewCamera is null)
             return;
-        cam.Orthographic = true;
-        cam.OrthographicSize = 1.4f;
+        ViewCamera.Orthographic = true;
+        ViewCamera.OrthographicSize = 1.4f;
     }
 
     public void HideShopOrthographicView()
     {
-        if (cam is null)
+        if (ViewCamera is null)
             return;
-        cam.Orthographic = false;
-        cam.OrthographicSize = 1f;
+        ViewCamera.Orthographic = false;
+        ViewCamera.OrthographicSize = 1f;
     }
 }

@@ -27,7 +27,7 @@ public sealed class WakeVolume : Component
         BoxCollider? box = GetComponent<BoxCollider>();
         if (box is not null)
             box.Enabled = on;
-        if (on && CameraRig.Instance?.Camera is { } camera)
+        if (on && CameraRig.Instance?.ViewCamera is { } camera)
             camera.FarClip = 100f;
     }
 

@@ -338,7 +338,7 @@ public sealed partial class GameUi
     // Behind the game-over screens the camera sees only the runner; the next run needs the whole track again.
     private void SetGameOverCameraClip(bool lost)
     {
-        Camera? camera = CameraRig.Instance?.Camera;
+        Camera? camera = CameraRig.Instance?.ViewCamera;
         if (camera is null)
             return;
         if (lost && camera.FarClip > GameOverFarClip)

@@ -85,7 +85,7 @@ public sealed class CameraRigTests
     public void The_camera_draws_layer_10_only_close_and_has_flat_shop_and_revival_views()
     {
         (_, _, _, CameraRig look) = CameraWorld.Create();
-        Camera camera = look.Camera!;
+        Camera camera = look.ViewCamera!;
         for (int layer = 0; layer < 32; layer++)
             Assert.Equal(layer == 10 ? 15f : 0f, camera.LayerCullDistances[layer]);
         Assert.Equal(15f, camera.CullDistanceFor(10));
@@ -120,6 +120,6 @@ public sealed class CameraRigTests
         }
         Vector3 toRunner = Vector3.Normalize(runner.Transform.Position - look.Transform.Position);
         float degrees = MathF.Acos(Math.Clamp(Vector3.Dot(toRunner, look.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
-        Assert.True(degrees < look.Camera!.FieldOfView / 2f - 3f, $"the runner is {degrees:F1} degrees off the view's centre");
+        Assert.True(degrees < look.ViewCamera!.FieldOfView / 2f - 3f, $"the runner is {degrees:F1} degrees off the view's centre");
     }
 }

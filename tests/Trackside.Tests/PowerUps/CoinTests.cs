@@ -224,6 +224,6 @@ public sealed class CoinTests
         WakeVolume.Instance.SetWaking(true);
         engine.Run(2);
         Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
-        Assert.Equal(100f, CameraRig.Instance!.Camera!.FarClip);
+        Assert.Equal(100f, CameraRig.Instance!.ViewCamera!.FarClip);
     }
 }
