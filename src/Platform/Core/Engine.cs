@@ -64,6 +64,12 @@ public sealed partial class Engine
 
     public AudioWorld Audio { get; } = new();
 
+    /// <summary>
+    /// The game's own state for this engine's session. The engine never looks inside it; it lives as
+    /// long as the engine, so it outlasts scene loads and a new engine starts without it.
+    /// </summary>
+    public object? GameState { get; set; }
+
     /// <summary>Feeds input each frame; none means no input.</summary>
     public IInputSource? InputSource { get; set; }
 

@@ -33,7 +33,8 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
-    internal Engine Engine { get; }
+    /// <summary>The engine this object lives in.</summary>
+    public Engine Engine { get; }
 
     public bool ActiveSelf => activeSelf;
 

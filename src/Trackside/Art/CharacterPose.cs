@@ -8,7 +8,7 @@ namespace Trackside.Art;
 /// rolling, side-steps, riding a board, flying, stumbling, crashing and the menu idle. Joint
 /// angles ease toward their target so changes of state never snap.
 /// </summary>
-public sealed class CharacterPose : Component
+public sealed class CharacterPose : GameComponent
 {
     private const float Ease = 14f;
 

@@ -4,7 +4,7 @@ using Trackside.Data;
 namespace Trackside.Audio;
 
 /// <summary>Plays the game's sound effects, each from its own object's sound source, when effects are switched on.</summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : GameComponent
 {
     public static SoundManager? Instance;
 

@@ -11,7 +11,7 @@ namespace Trackside.Cameras;
 /// always turns smoothly toward the look-at node, ends flights once the runner has come down,
 /// and offers the camera effects: shake, flight drop, revival effect and the shop's flat view.
 /// </summary>
-public sealed class CameraRig : Component
+public sealed class CameraRig : GameComponent
 {
     /// <summary>Render layer drawn only close to the camera.</summary>
     public const int NearLayer = 10;

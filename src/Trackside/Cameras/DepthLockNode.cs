@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Cameras;
 
 /// <summary>Keeps its node level with its target in depth, easing sideways and up, within a height band.</summary>
-public sealed class DepthLockNode : Component
+public sealed class DepthLockNode : GameComponent
 {
     public Transform? Target;
     public float HeightOffset;

@@ -9,7 +9,7 @@ namespace Trackside.Cameras;
 /// flight. That point never rises above 7, and from flight height a point level with the runner
 /// would turn the camera down until the runner left the top of the view.
 /// </summary>
-public sealed class FlightLookAhead : Component
+public sealed class FlightLookAhead : GameComponent
 {
     public float AheadDistance = 4f;
 

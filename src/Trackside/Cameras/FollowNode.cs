@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Cameras;
 
 /// <summary>Keeps its node a settable distance behind its target, easing sideways and up, within a height band.</summary>
-public sealed class FollowNode : Component
+public sealed class FollowNode : GameComponent
 {
     /// <summary>Depth gap behind the target; the run opening sets 10.</summary>
     public static float DepthGap = 7f;

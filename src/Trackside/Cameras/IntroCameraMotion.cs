@@ -9,7 +9,7 @@ namespace Trackside.Cameras;
 /// drives it, so its events fire on time and disabling the controller hands the rig over. The rig
 /// turns with the swing and carries the camera round with it, so the view keeps up with the move.
 /// </summary>
-public sealed class IntroCameraMotion : Component
+public sealed class IntroCameraMotion : GameComponent
 {
     public const string MenuState = "menu";
     public const string StartState = "start";

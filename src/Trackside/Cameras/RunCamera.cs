@@ -12,7 +12,7 @@ namespace Trackside.Cameras;
 /// follow) and then follows the runner after every frame with its own damping per axis. It never
 /// turns the rig; the look direction belongs to the look-at camera.
 /// </summary>
-public sealed class RunCamera : Component
+public sealed class RunCamera : GameComponent
 {
     public static RunCamera? Instance;
 

@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Data;
 
 /// <summary>Which power-ups are active right now. Process-wide, never saved.</summary>
-public sealed class PowerUpFlags : Component
+public sealed class PowerUpFlags : GameComponent
 {
     /// <summary>Super sneakers: the higher jump.</summary>
     public static bool Sneakers;

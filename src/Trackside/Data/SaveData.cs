@@ -6,7 +6,7 @@ namespace Trackside.Data;
 /// The player's saved progress: every getter reads the stored settings, every setter writes and
 /// flushes at once. On creation it fills in the first-run values of the keys that are missing.
 /// </summary>
-public sealed class SaveData : Component
+public sealed class SaveData : GameComponent
 {
     public static SaveData? Instance;
 

@@ -4,7 +4,7 @@ using Trackside.Player;
 namespace Trackside.Pickups;
 
 /// <summary>A coin on the track: its look spins once its moment comes, and it goes away when a run far from the start stops.</summary>
-public sealed class Coin : Component
+public sealed class Coin : GameComponent
 {
     private const float SpinDegreesPerSecond = 150f;
     private const float StartDepth = 10f;

@@ -5,7 +5,7 @@ using Trackside.Data;
 namespace Trackside.Pickups;
 
 /// <summary>A short coin burst: gone after 0.3 s, with its own chime when effects are on.</summary>
-public sealed class CoinBurst : Component
+public sealed class CoinBurst : GameComponent
 {
     private const float LifeSeconds = 0.3f;
 

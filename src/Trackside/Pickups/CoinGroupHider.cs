@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Pickups;
 
 /// <summary>A volume that hides the coin groups it meets.</summary>
-public sealed class CoinGroupHider : Component
+public sealed class CoinGroupHider : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {

@@ -4,7 +4,7 @@ using Trackside.Player;
 namespace Trackside.Pickups;
 
 /// <summary>A pickup woken by the activation volume: its look turns, and it goes away when the run stops.</summary>
-public sealed class Pickup : Component
+public sealed class Pickup : GameComponent
 {
     private const float TurnDegreesPerSecond = 50f;
 

@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Pickups;
 
 /// <summary>A volume travelling with the runner: pickups ahead show their look, pickups left behind go away.</summary>
-public sealed class RevealVolume : Component
+public sealed class RevealVolume : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {

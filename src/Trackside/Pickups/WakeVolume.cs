@@ -10,7 +10,7 @@ namespace Trackside.Pickups;
 /// A volume travelling with the runner: coins and pickups wake as they come into it ahead of the
 /// runner and go away once they have left it behind; obstacles left far behind are hidden.
 /// </summary>
-public sealed class WakeVolume : Component
+public sealed class WakeVolume : GameComponent
 {
     private const float LaneSplit = 0.1f;
     private const float HideObstaclesDepth = 30f;

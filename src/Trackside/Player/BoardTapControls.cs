@@ -9,7 +9,7 @@ namespace Trackside.Player;
 /// The second touch reader: a swipe tracker driven from the scene through <see cref="TrackSwipe"/>,
 /// and the double tap (or the board key) that switches a hoverboard on.
 /// </summary>
-public sealed class BoardTapControls : Component
+public sealed class BoardTapControls : GameComponent
 {
     internal int swipeState;
     internal Vector2 pressPosition;

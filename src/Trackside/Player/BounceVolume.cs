@@ -4,7 +4,7 @@ using Platform;
 namespace Trackside.Player;
 
 /// <summary>A springy volume: meeting another volume (not a coin, not its own kind) during a run throws the runner up.</summary>
-public sealed class BounceVolume : Component
+public sealed class BounceVolume : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {

@@ -4,7 +4,7 @@ using Trackside.Data;
 namespace Trackside.Player;
 
 /// <summary>The character's hand reach: the right hand toward the magnet (or the jetpack grip), the left toward its grip.</summary>
-public sealed class HandReach : Component
+public sealed class HandReach : GameComponent
 {
     public static HandReach? Instance;
 

@@ -7,7 +7,7 @@ namespace Trackside.Player;
 /// Turns a drag of the pointer (or a move key) into one runner move per press: up jumps, down
 /// rolls, left and right change lane.
 /// </summary>
-public sealed class MoveControls : Component
+public sealed class MoveControls : GameComponent
 {
     public float Sensitivity = 15f;
 

@@ -9,7 +9,7 @@ namespace Trackside.Player;
 /// The runner: its body, the visible character, the power-up visuals it carries, and the run
 /// loop that moves it forward, keeps it inside the track and counts the score.
 /// </summary>
-public sealed partial class Runner : Component
+public sealed partial class Runner : GameComponent
 {
     private static readonly Vector3 DefaultCapsuleCenter = new(0f, -0.08f, 0f);
     private const float DefaultCapsuleHeight = 1.77f;

@@ -9,7 +9,7 @@ namespace Trackside.Track;
 /// On every coin, woken near the runner: spins the coin, ends a flight whose last coin was flown
 /// past untouched, and pulls nearby coins to the runner while the magnet lasts.
 /// </summary>
-public sealed class CoinAttraction : Component
+public sealed class CoinAttraction : GameComponent
 {
     private const float SpinDegreesPerSecond = 150f;
     private const float BaseSpeed = 10f;

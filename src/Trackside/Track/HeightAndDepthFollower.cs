@@ -5,7 +5,7 @@ using Trackside.Player;
 namespace Trackside.Track;
 
 /// <summary>Keeps its object level with a target in height and along the track while a run is on.</summary>
-public sealed class HeightAndDepthFollower : Component
+public sealed class HeightAndDepthFollower : GameComponent
 {
     public Transform? Target;
 

@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Track;
 
 /// <summary>Holds the intro scenery seen from the menu; the run camera hides it as it swings behind the runner.</summary>
-public sealed class IntroScenery : Component
+public sealed class IntroScenery : GameComponent
 {
     public static IntroScenery? Instance;
 

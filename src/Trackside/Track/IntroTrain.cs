@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Track;
 
 /// <summary>A train shuttling across the intro scenery along its own z axis; one heading toward +x comes round again.</summary>
-public sealed class IntroTrain : Component
+public sealed class IntroTrain : GameComponent
 {
     public float speed = 10f;
 

@@ -5,7 +5,7 @@ using Trackside.Player;
 namespace Trackside.Track;
 
 /// <summary>An oncoming train: once the run is fast, its driving part rolls toward the runner, and goes home when the runner has passed.</summary>
-public sealed class OncomingTrain : Component
+public sealed class OncomingTrain : GameComponent
 {
     public const float Speed = 10f;
     public const float MaxTravel = 45f;

@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Track;
 
 /// <summary>The blinking light of a power pole: toggles every half second.</summary>
-public sealed class PoleLightBlinker : Component
+public sealed class PoleLightBlinker : GameComponent
 {
     public SceneObject? Light;
     public float SinceToggle;

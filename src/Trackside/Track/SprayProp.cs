@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.Track;
 
 /// <summary>A prop that sprays while an object named "pain" is inside its volume.</summary>
-public sealed class SprayProp : Component
+public sealed class SprayProp : GameComponent
 {
     public SceneObject? Spray;
 

@@ -9,7 +9,7 @@ namespace Trackside.Track;
 /// behind the runner to the front, asking for an obstacle pattern at every step. Owns every list
 /// of reusable track objects and the thresholds the rest of the track reads.
 /// </summary>
-public sealed partial class TrackBuilder : Component
+public sealed partial class TrackBuilder : GameComponent
 {
     /// <summary>Length of a whole segment; the runner travels this far between two steps.</summary>
     public const float SegmentLength = 80f;

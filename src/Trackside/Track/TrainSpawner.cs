@@ -4,7 +4,7 @@ using Platform;
 namespace Trackside.Track;
 
 /// <summary>Lays groups of parked trains along the lanes near the start, once per scene load.</summary>
-public sealed class TrainSpawner : Component
+public sealed class TrainSpawner : GameComponent
 {
     public static TrainSpawner? Instance;
 

@@ -4,7 +4,7 @@ using Trackside.Data;
 namespace Trackside.UI;
 
 /// <summary>Shows, among the character figures under <see cref="FigureHolder"/>, only the one the player runs with.</summary>
-public sealed class ChosenCharacterFigure : Component
+public sealed class ChosenCharacterFigure : GameComponent
 {
     public readonly List<SceneObject> Figures = new();
     public Transform? FigureHolder;

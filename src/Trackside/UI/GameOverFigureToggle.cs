@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.UI;
 
 /// <summary>On a game-over panel: the character figure comes and goes with the panel (not on its very first showing).</summary>
-public sealed class GameOverFigureToggle : Component
+public sealed class GameOverFigureToggle : GameComponent
 {
     public bool HasStarted;
 

@@ -5,7 +5,7 @@ using Trackside.Scenes;
 namespace Trackside.UI;
 
 /// <summary>The interface of the main scene: menus, the HUD and the run flow around them.</summary>
-public sealed partial class GameUi : Component
+public sealed partial class GameUi : GameComponent
 {
     /// <summary>The game's page in the app store, opened by the rate control; a stored "storeurl" overrides it.</summary>
     public const string StoreAddress = "https://store.example.com/apps/trackside";

@@ -4,7 +4,7 @@ using Trackside.Player;
 namespace Trackside.UI;
 
 /// <summary>Pads the HUD's score to six digits and its coins to four, so the numbers do not jump about.</summary>
-public sealed class HudNumberPadding : Component
+public sealed class HudNumberPadding : GameComponent
 {
     public static HudNumberPadding? Instance;
 

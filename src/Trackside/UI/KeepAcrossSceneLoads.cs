@@ -3,7 +3,7 @@ using Platform;
 namespace Trackside.UI;
 
 /// <summary>Keeps its object when the main scene is loaded again.</summary>
-public sealed class KeepAcrossSceneLoads : Component
+public sealed class KeepAcrossSceneLoads : GameComponent
 {
     protected override void Awake() => SceneObject.KeepOnLoad();
 }

@@ -4,7 +4,7 @@ using Trackside.Player;
 namespace Trackside.UI;
 
 /// <summary>The pause panel: freezes the run at time scale 0 and resumes it through a 3-2-1 countdown.</summary>
-public sealed class PauseMenu : Component
+public sealed class PauseMenu : GameComponent
 {
     public static PauseMenu? Instance;
     public static float SavedTimeScale = 1f;

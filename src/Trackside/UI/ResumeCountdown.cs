@@ -6,7 +6,7 @@ namespace Trackside.UI;
 /// The resume countdown: shows 3, 2 and 1 a second each in real time (the game stays frozen),
 /// then gives the run back the time scale it had when it was paused.
 /// </summary>
-public sealed class ResumeCountdown : Component
+public sealed class ResumeCountdown : GameComponent
 {
     public static int CurrentNumber = 3;
 
