@@ -21,10 +21,10 @@ engine.Scenes.Load(MainScene.Name);
 for (int i = 0; i < 10; i++)
     engine.RunFrame(1f / 60f);
 
-Runner runner = Runner.Instance!;
-Runner.IsRunning = true;
-Runner.Speed = 16f;
-PowerUpFlags.Jetpack = true;
+Runner runner = GameSession.Current.Runner!;
+GameSession.Current.Run.IsRunning = true;
+GameSession.Current.Run.Speed = 16f;
+GameSession.Current.PowerUps.Jetpack = true;
 RigidBody body = runner.GetComponent<RigidBody>()!;
 body.Mass = 0f;
 body.UseGravity = false;
@@ -48,6 +48,6 @@ wall.Stop();
 long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
 int measured = Frames - Warmup;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"scene bench: {Frames} frames (5 min of play), end speed {Runner.Speed:F0}, runner at z {runner.Transform.Position.Z:F0}: " +
+    $"scene bench: {Frames} frames (5 min of play), end speed {GameSession.Current.Run.Speed:F0}, runner at z {runner.Transform.Position.Z:F0}: " +
     $"{measured / wall.Elapsed.TotalSeconds:F0} frames/s, {bytes / (double)measured:F0} bytes/frame, " +
     $"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB, errors {engine.ErrorCount}"));

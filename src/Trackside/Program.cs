@@ -52,13 +52,14 @@ public static class Program
         {
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
-            AfterFrame = static _ => RunTally.Observe(),
+            AfterFrame = static e => GameSession.Of(e).Tally.Observe(GameSession.Of(e).Run.Score),
         });
         settings.Flush();
         if (options.Stats)
         {
+            SessionTally tally = GameSession.Of(engine).Tally;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats: {stats.ToLine()} runs={RunTally.Runs} score={RunTally.BestScore} coins={settings.GetInt("coin") - coinsBefore} picked={PickupTally.Coins} powerups={PickupTally.PowerUps}"));
+                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt("coin") - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked}"));
         }
         return engine.ErrorCount == 0 ? 0 : 3;
     }

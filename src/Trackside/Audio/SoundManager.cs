@@ -6,10 +6,6 @@ namespace Trackside.Audio;
 /// <summary>Plays the game's sound effects, each from its own object's sound source, when effects are switched on.</summary>
 public sealed class SoundManager : GameComponent
 {
-    public static SoundManager? Instance;
-
-    /// <summary>Pitch of the coin bursts' chime.</summary>
-    public static float CoinBurstPitch = 0.75f;
 
     public SceneObject? JumpSound;
     public SceneObject? RollSound;
@@ -23,7 +19,7 @@ public sealed class SoundManager : GameComponent
     public SceneObject? CoinSound;
     public SceneObject? PickupSound;
 
-    protected override void Start() => Instance = this;
+    protected override void Start() => Session.SoundManager = this;
 
     public void PlayJumpSound() => PlayEffect(JumpSound);
 
@@ -50,9 +46,9 @@ public sealed class SoundManager : GameComponent
     public void PlayPickupSound() => PlayEffect(PickupSound);
 
     /// <summary>Stored "Sound" 0 means effects on.</summary>
-    private static bool EffectsOn => SaveData.Instance is { } m && m.GetSoundEffectsSetting() == 0;
+    private bool EffectsOn => Session.SaveData is { } m && m.GetSoundEffectsSetting() == 0;
 
-    private static void PlayEffect(SceneObject? effect)
+    private void PlayEffect(SceneObject? effect)
     {
         if (EffectsOn)
             effect?.GetComponent<SoundSource>()?.Play();

@@ -18,11 +18,6 @@ public sealed class CameraRig : GameComponent
 
     public const float NearLayerDistance = 15f;
 
-    public static CameraRig? Instance;
-
-    /// <summary>Turn rate of the look-at smoothing; flights raise it while they climb.</summary>
-    public static float TurnRate = 1.5f;
-
     public SceneObject? RideNode;
     public Transform? LookAtNode;
     public ObjectTemplate? ReviveEffectTemplate;
@@ -32,7 +27,7 @@ public sealed class CameraRig : GameComponent
 
     protected override void Start()
     {
-        Instance = this;
+        Session.CameraRig = this;
         CanDropView = true;
         ViewCamera = GetComponent<Camera>();
         if (ViewCamera is null)
@@ -44,10 +39,10 @@ public sealed class CameraRig : GameComponent
 
     protected override void LateUpdate()
     {
-        Runner? runner = Runner.Instance;
-        if (Runner.IsRunning)
+        Runner? runner = Session.Runner;
+        if (Session.Run.IsRunning)
         {
-            if (RunCamera.IsFollowLive && RideNode is not null)
+            if (Session.Camera.IsFollowLive && RideNode is not null)
                 Transform.Position = RideNode.Transform.Position;
             if (runner is not null)
                 EndFlightOnLanding(runner);
@@ -57,18 +52,18 @@ public sealed class CameraRig : GameComponent
     }
 
     // A flight ends once the runner is back down low and falling.
-    private static void EndFlightOnLanding(Runner runner)
+    private void EndFlightOnLanding(Runner runner)
     {
-        if (!PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
+        if (!Session.PowerUps.Jetpack && !Session.PowerUps.Headstart)
             return;
-        PowerUpFlags.Sneakers = false;
+        Session.PowerUps.Sneakers = false;
         float y = runner.Transform.Position.Y;
         float vy = runner.Body?.Velocity.Y ?? 0f;
         bool landing = y <= 4.1f && vy < -1f;
-        if (PowerUpFlags.Jetpack && landing)
-            PowerUpFlags.Jetpack = false;
-        if (PowerUpFlags.Headstart && landing)
-            PowerUpFlags.Headstart = false;
+        if (Session.PowerUps.Jetpack && landing)
+            Session.PowerUps.Jetpack = false;
+        if (Session.PowerUps.Headstart && landing)
+            Session.PowerUps.Headstart = false;
     }
 
     private void TurnTowardTarget(Runner runner)
@@ -76,16 +71,16 @@ public sealed class CameraRig : GameComponent
         Vector3 p = runner.Transform.Position;
         if (p.Z <= -2f || LookAtNode is null)
             return;
-        if (PowerUpFlags.Headstart && p.Y >= 12f)
+        if (Session.PowerUps.Headstart && p.Y >= 12f)
             return;
         Quaternion goal = Rotation.LookRotation(LookAtNode.Position - Transform.Position);
-        Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, TurnRate * Time.DeltaTime);
+        Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, Session.Camera.TurnRate * Time.DeltaTime);
     }
 
     /// <summary>The crash shake: six small alternating moves that cancel out.</summary>
     public IEnumerator<Wait> ShakeView()
     {
-        SoundManager.Instance?.PlayRumbleSound();
+        Session.SoundManager?.PlayRumbleSound();
         float x = 0.2f;
         float y = 0.2f;
         for (int step = 0; step < 6; step++)

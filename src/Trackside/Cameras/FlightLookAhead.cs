@@ -15,7 +15,7 @@ public sealed class FlightLookAhead : GameComponent
 
     protected override void LateUpdate()
     {
-        float z = PowerUpFlags.Jetpack ? AheadDistance : 0f;
+        float z = Session.PowerUps.Jetpack ? AheadDistance : 0f;
         if (Transform.LocalPosition.Z != z)
             Transform.LocalPosition = new Vector3(0f, 0f, z);
     }

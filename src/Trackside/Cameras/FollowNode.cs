@@ -5,11 +5,6 @@ namespace Trackside.Cameras;
 /// <summary>Keeps its node a settable distance behind its target, easing sideways and up, within a height band.</summary>
 public sealed class FollowNode : GameComponent
 {
-    /// <summary>Depth gap behind the target; the run opening sets 10.</summary>
-    public static float DepthGap = 7f;
-
-    /// <summary>Sideways offset from the target.</summary>
-    public static float SideOffset;
 
     public Transform? Target;
     public float HeightOffset;
@@ -18,15 +13,15 @@ public sealed class FollowNode : GameComponent
 
     protected override void Start()
     {
-        DepthGap = 20f;
-        SideOffset = 0f;
+        Session.Camera.FollowDepthGap = 20f;
+        Session.Camera.FollowSideOffset = 0f;
     }
 
     protected override void Update()
     {
         if (Target is null || Target.SceneObject.IsDestroyed)
             return;
-        Transform.Position = FollowRig.Step(Transform.Position, Target.Position, HeightOffset, SideOffset,
-            VerticalDamping, SideDamping, Time.DeltaTime, Target.Position.Z - DepthGap);
+        Transform.Position = FollowRig.Step(Transform.Position, Target.Position, HeightOffset, Session.Camera.FollowSideOffset,
+            VerticalDamping, SideDamping, Time.DeltaTime, Target.Position.Z - Session.Camera.FollowDepthGap);
     }
 }

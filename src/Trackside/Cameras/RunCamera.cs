@@ -14,16 +14,6 @@ namespace Trackside.Cameras;
 /// </summary>
 public sealed class RunCamera : GameComponent
 {
-    public static RunCamera? Instance;
-
-    /// <summary>Vertical damping rate; flights soften and stiffen it.</summary>
-    public static float VerticalDamping = 2f;
-
-    /// <summary>Depth damping rate; the opening raises it until the depth locks.</summary>
-    public static float DepthDamping = 3f;
-
-    /// <summary>The follow is live (also read by the look-at camera).</summary>
-    public static bool IsFollowLive;
 
     public Transform? Target;
     public float LockDistance = 10f;
@@ -42,19 +32,19 @@ public sealed class RunCamera : GameComponent
 
     protected override void Start()
     {
-        Instance = this;
+        Session.RunCamera = this;
         IntroAnimation = GetComponent<Animator>();
         CanStartRun = true;
-        IsFollowLive = false;
+        Session.Camera.IsFollowLive = false;
         UsesDampedDepth = true;
         LockDistance = 5f;
-        DepthDamping = 3f;
+        Session.Camera.DepthDamping = 3f;
     }
 
     protected override void LateUpdate()
     {
-        Runner? runner = Runner.Instance;
-        if (runner is null || !Runner.IsRunning || Target is null || Target.SceneObject.IsDestroyed || !IsFollowLive)
+        Runner? runner = Session.Runner;
+        if (runner is null || !Session.Run.IsRunning || Target is null || Target.SceneObject.IsDestroyed || !Session.Camera.IsFollowLive)
             return;
         HeightByAltitude(runner.Transform.Position.Y);
         Follow(Target.Position, Time.DeltaTime);
@@ -63,7 +53,7 @@ public sealed class RunCamera : GameComponent
     // High on the roofs or in the air the camera sits lower over the runner.
     private void HeightByAltitude(float y)
     {
-        if (PowerUpFlags.Jetpack || PowerUpFlags.Headstart)
+        if (Session.PowerUps.Jetpack || Session.PowerUps.Headstart)
             return;
         if (y > 5f)
             HeightOffset = 2f;
@@ -80,9 +70,9 @@ public sealed class RunCamera : GameComponent
         CurrentHeight = own.Y;
         CurrentSide = own.X;
         CurrentDepth = own.Z;
-        CurrentHeight += (GoalHeight - CurrentHeight) * Clamp01(VerticalDamping * dt);
+        CurrentHeight += (GoalHeight - CurrentHeight) * Clamp01(Session.Camera.VerticalDamping * dt);
         CurrentSide += (GoalSide - CurrentSide) * Clamp01(SideDamping * dt);
-        CurrentDepth += (GoalDepth - CurrentDepth) * Clamp01(DepthDamping * dt);
+        CurrentDepth += (GoalDepth - CurrentDepth) * Clamp01(Session.Camera.DepthDamping * dt);
         float depth = UsesDampedDepth ? CurrentDepth : goal.Z - LockDistance;
         Transform.Position = new Vector3(CurrentSide, CurrentHeight, depth);
     }
@@ -96,7 +86,7 @@ public sealed class RunCamera : GameComponent
             return;
         HeightOffset = 3f;
         IntroAnimation = GetComponent<Animator>();
-        Runner.Instance?.PlaceForRunStart();
+        Session.Runner?.PlaceForRunStart();
         StartSequence(PlayRunOpening());
         StartSequence(MakeFollowLive());
         CanStartRun = false;
@@ -107,7 +97,7 @@ public sealed class RunCamera : GameComponent
         // The very first run is slower: the tutorial hints play during it.
         Time.TimeScale = Settings.HasKey("hd") ? 0.8f : 0.6f;
         StartSequence(RampUpFollow());
-        GameUi.NextSpeedUpScore = 1000;
+        Session.Run.NextSpeedUpScore = 1000;
         yield return Wait.Seconds(1.5f);
         if (IntroAnimation is not null)
             IntroAnimation.Enabled = false;
@@ -117,7 +107,7 @@ public sealed class RunCamera : GameComponent
 
     public IEnumerator<Wait> RampUpFollow()
     {
-        Runner? runner = Runner.Instance;
+        Runner? runner = Session.Runner;
         if (runner is null || runner.Transform.Position.Z < 10f)
         {
             openingStepCount = 0;
@@ -139,15 +129,15 @@ public sealed class RunCamera : GameComponent
     // One step of the speed and depth-damping ramp; false when the ramp is over.
     private bool RampStep()
     {
-        if (Runner.Speed <= 15f)
-            Runner.Speed += 1f;
-        if (DepthDamping <= 25f)
+        if (Session.Run.Speed <= 15f)
+            Session.Run.Speed += 1f;
+        if (Session.Camera.DepthDamping <= 25f)
         {
-            DepthDamping += 1f;
-            if (DepthDamping == 20f)
+            Session.Camera.DepthDamping += 1f;
+            if (Session.Camera.DepthDamping == 20f)
             {
                 UsesDampedDepth = false;
-                DepthDamping = 20f;
+                Session.Camera.DepthDamping = 20f;
                 return false;
             }
         }
@@ -164,12 +154,12 @@ public sealed class RunCamera : GameComponent
 
     public IEnumerator<Wait> MakeFollowLive()
     {
-        IsFollowLive = true;
+        Session.Camera.IsFollowLive = true;
         yield break;
     }
 
     /// <summary>The camera rises slowly with a flight.</summary>
-    public void SoftenHeightFollow() => VerticalDamping = 1f;
+    public void SoftenHeightFollow() => Session.Camera.VerticalDamping = 1f;
 
     /// <summary>Two seconds after a flight's climb the camera follows height firmly again.</summary>
     public void FirmUpHeightFollowSoon() => StartSequence(FirmUpHeightFollowAfterDelay());
@@ -177,18 +167,18 @@ public sealed class RunCamera : GameComponent
     public IEnumerator<Wait> FirmUpHeightFollowAfterDelay()
     {
         yield return Wait.Seconds(2f);
-        VerticalDamping = 5f;
+        Session.Camera.VerticalDamping = 5f;
     }
 
     public void ShowSpeedLines(bool show) => SpeedLines?.SetActive(show);
 
     public void ClearAgainFlag() => IntroAnimation?.SetBool("again", false);
 
-    public void HideIntroScenery() => IntroScenery.Instance?.HideScenery();
+    public void HideIntroScenery() => Session.IntroScenery?.HideScenery();
 
     public void EnableGameUiAnimation()
     {
-        Animator? ui = GameUi.Instance?.GetComponent<Animator>();
+        Animator? ui = Session.GameUi?.GetComponent<Animator>();
         if (ui is not null)
             ui.Enabled = true;
     }

@@ -8,7 +8,6 @@ namespace Trackside.Data;
 /// </summary>
 public sealed class SaveData : GameComponent
 {
-    public static SaveData? Instance;
 
     protected override void Awake()
     {
@@ -18,7 +17,7 @@ public sealed class SaveData : GameComponent
         FillIfMissing("van", 0);
         FillIfMissing("setting", 1);
         FillIfMissing("fly", 0);
-        Instance = this;
+        Session.SaveData = this;
         FillIfMissing("itemfly", 0);
         FillIfMissing("giay", 0);
         FillIfMissing("magnet", 0);

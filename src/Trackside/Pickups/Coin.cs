@@ -29,7 +29,7 @@ public sealed class Coin : GameComponent
     {
         if (canSpin && SpinningPart is not null)
             SpinningPart.Transform.Rotate(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f);
-        if (!Runner.IsRunning && Runner.Instance is { } runner && runner.Transform.Position.Z > StartDepth)
+        if (!Session.Run.IsRunning && Session.Runner is { } runner && runner.Transform.Position.Z > StartDepth)
             SceneObject.Destroy(SceneObject);
     }
 }

@@ -12,12 +12,12 @@ public sealed class CoinBurst : GameComponent
     protected override void Start()
     {
         SceneObject.Destroy(SceneObject, LifeSeconds);
-        if (Name == "bum2" || SaveData.Instance?.GetLegacySoundSwitch() != 1)
+        if (Name == "bum2" || Session.SaveData?.GetLegacySoundSwitch() != 1)
             return;
         SoundSource? sound = GetComponent<SoundSource>();
         if (sound is null)
             return;
-        sound.Pitch = SoundManager.CoinBurstPitch;
+        sound.Pitch = Session.Run.CoinBurstPitch;
         sound.Play();
     }
 }

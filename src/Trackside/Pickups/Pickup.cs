@@ -16,7 +16,7 @@ public sealed class Pickup : GameComponent
     {
         if (SpinningPart is not null)
             SpinningPart.Transform.Rotate(0f, 0f, TurnDegreesPerSecond * Time.DeltaTime);
-        if (!Runner.IsRunning)
+        if (!Session.Run.IsRunning)
             SceneObject.Destroy(SceneObject);
     }
 }

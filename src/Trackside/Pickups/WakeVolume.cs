@@ -15,11 +15,9 @@ public sealed class WakeVolume : GameComponent
     private const float LaneSplit = 0.1f;
     private const float HideObstaclesDepth = 30f;
 
-    public static WakeVolume? Instance;
-
     public SceneObject? CenterLaneMarker, LeftLaneMarker, RightLaneMarker;
 
-    protected override void Start() => Instance = this;
+    protected override void Start() => Session.WakeVolume = this;
 
     /// <summary>Switches the volume off (game over) or on again, with the look-at camera seeing 100 ahead.</summary>
     public void SetWaking(bool on)
@@ -27,7 +25,7 @@ public sealed class WakeVolume : GameComponent
         BoxCollider? box = GetComponent<BoxCollider>();
         if (box is not null)
             box.Enabled = on;
-        if (on && CameraRig.Instance?.ViewCamera is { } camera)
+        if (on && Session.CameraRig?.ViewCamera is { } camera)
             camera.FarClip = 100f;
     }
 
@@ -86,7 +84,7 @@ public sealed class WakeVolume : GameComponent
             SceneObject.Destroy(other.SceneObject);
             return;
         }
-        if (!IsObstacleTag(tag) || Runner.Instance is not { } runner || runner.Transform.Position.Z <= HideObstaclesDepth)
+        if (!IsObstacleTag(tag) || Session.Runner is not { } runner || runner.Transform.Position.Z <= HideObstaclesDepth)
             return;
         SceneObject root = RootOf(other.SceneObject);
         if (root.Name is not ("map4" or "mainmap" or "maphd"))

@@ -44,7 +44,8 @@ public sealed class AutoPilot : IInputSource
         inner.Poll(state);
         float dt = Engine.Current.Clock.UnscaledDeltaTime;
         cooldown -= dt;
-        if (!Runner.IsRunning || Runner.Instance is not { } runner)
+        GameSession session = GameSession.Current;
+        if (!session.Run.IsRunning || session.Runner is not { } runner)
         {
             PressThroughMenus(state, dt);
             return;
@@ -74,10 +75,11 @@ public sealed class AutoPilot : IInputSource
     private void Steer(InputState state, Runner runner)
     {
         Vector3 p = runner.Transform.Position;
+        GameSession session = GameSession.Current;
         if (!float.IsNaN(targetLane) && MathF.Abs(p.X - targetLane) > 0.05f)
             return;
         targetLane = float.NaN;
-        float speed = MathF.Max(Runner.Speed * Time.TimeScale, 1f);
+        float speed = MathF.Max(session.Run.Speed * Time.TimeScale, 1f);
         float feet = p.Y - RunnerFeetBelowCentre;
         float lane = Runner.NearestLane(p.X);
         if (!NearestThreat(lane, p.Z, feet, speed * 2.2f, out PilotThreat threat))

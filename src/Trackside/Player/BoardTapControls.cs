@@ -31,7 +31,7 @@ public sealed class BoardTapControls : GameComponent
 
     protected override void Update()
     {
-        if (Runner.Instance is not null && Runner.IsRunning && !PowerUpFlags.Board)
+        if (Session.Runner is not null && Session.Run.IsRunning && !Session.PowerUps.Board)
             DetectBoardDoubleTap();
     }
 
@@ -57,7 +57,7 @@ public sealed class BoardTapControls : GameComponent
     private IEnumerator<Wait> ApplySwipeMove()
     {
         Vector2 pointer = Input.PointerPosition;
-        Runner? runner = Runner.Instance;
+        Runner? runner = Session.Runner;
         if (Vector2.DistanceSquared(pointer, pressPosition) >= 1e-10f && runner is not null)
         {
             dragPosition = pointer;
@@ -91,8 +91,8 @@ public sealed class BoardTapControls : GameComponent
     private void DetectBoardDoubleTap()
     {
         doubleTapClock += Time.DeltaTime;
-        Vector3 p = Runner.Instance!.Transform.Position;
-        if (PowerUpFlags.Board || PowerUpFlags.Jetpack || p.Y >= 11f || p.Z <= -2f || !GameUi.CanSwitchOnBoard || Time.DeltaTime == 0f)
+        Vector3 p = Session.Runner!.Transform.Position;
+        if (Session.PowerUps.Board || Session.PowerUps.Jetpack || p.Y >= 11f || p.Z <= -2f || !Session.Run.CanSwitchOnBoard || Time.DeltaTime == 0f)
             return;
         if (Input.GetKeyDown(Key.B) || Input.GetKeyDown(Key.GamepadSouth))
         {
@@ -111,7 +111,7 @@ public sealed class BoardTapControls : GameComponent
         if (Input.PointerPressed && firstPressSeen == 1 && releaseSeen == 1)
         {
             secondPressTime = doubleTapClock;
-            if (secondPressTime - firstPressTime <= 0.2f && !PowerUpFlags.Jetpack)
+            if (secondPressTime - firstPressTime <= 0.2f && !Session.PowerUps.Jetpack)
                 StartSequence(StartBoardNextFrame());
             StartSequence(RearmDoubleTap());
         }
@@ -120,7 +120,7 @@ public sealed class BoardTapControls : GameComponent
     public IEnumerator<Wait> StartBoardNextFrame()
     {
         yield return Wait.Frame;
-        Runner? runner = Runner.Instance;
+        Runner? runner = Session.Runner;
         runner?.StartSequence(runner.StartBoardIfOwned());
     }
 

@@ -8,9 +8,9 @@ public sealed class BounceVolume : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsTrigger || other.Tag == "coin" || other.Tag == Tag || !Runner.IsRunning)
+        if (!other.IsTrigger || other.Tag == "coin" || other.Tag == Tag || !Session.Run.IsRunning)
             return;
-        if (Runner.Instance?.Body is { } body)
+        if (Session.Runner?.Body is { } body)
             body.Velocity = new Vector3(0f, 5f, 0f);
         Physics.Gravity = new Vector3(0f, -15f, 0f);
     }

@@ -6,13 +6,6 @@ namespace Trackside.Player;
 /// <summary>The character's hand reach: the right hand toward the magnet (or the jetpack grip), the left toward its grip.</summary>
 public sealed class HandReach : GameComponent
 {
-    public static HandReach? Instance;
-
-    /// <summary>Right-hand reach weight, 0 to 1.</summary>
-    public static float RightHandWeight;
-
-    /// <summary>Left-hand reach weight, 0 to 1.</summary>
-    public static float LeftHandWeight;
 
     public Animator? ModelAnimator;
     public Transform? MagnetHandPoint;
@@ -21,7 +14,7 @@ public sealed class HandReach : GameComponent
 
     protected override void Start()
     {
-        Instance = this;
+        Session.HandReach = this;
         ModelAnimator ??= GetComponent<Animator>();
     }
 
@@ -30,8 +23,8 @@ public sealed class HandReach : GameComponent
     {
         if (ModelAnimator is null)
             return;
-        ModelAnimator.SetIKPositionWeight(AvatarGoal.RightHand, RightHandWeight);
-        ModelAnimator.SetIKPositionWeight(AvatarGoal.LeftHand, LeftHandWeight);
+        ModelAnimator.SetIKPositionWeight(AvatarGoal.RightHand, Session.Run.RightHandWeight);
+        ModelAnimator.SetIKPositionWeight(AvatarGoal.LeftHand, Session.Run.LeftHandWeight);
         if (RightHandTarget is not null)
             ModelAnimator.SetIKPosition(AvatarGoal.RightHand, RightHandTarget.Position);
         if (LeftHandTarget is not null)
@@ -44,8 +37,8 @@ public sealed class HandReach : GameComponent
     /// <summary>Lets go of the jetpack: the right hand keeps reaching only while the magnet lasts.</summary>
     public void ReleaseJetpackGrip()
     {
-        if (!PowerUpFlags.Magnet)
-            RightHandWeight = 0f;
-        LeftHandWeight = 0f;
+        if (!Session.PowerUps.Magnet)
+            Session.Run.RightHandWeight = 0f;
+        Session.Run.LeftHandWeight = 0f;
     }
 }

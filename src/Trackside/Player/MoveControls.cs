@@ -21,8 +21,8 @@ public sealed class MoveControls : GameComponent
 
     protected override void Update()
     {
-        Runner? runner = Runner.Instance;
-        if (!Runner.IsRunning || runner is null || runner.Transform.Position.Z <= 1f || Runner.Speed <= 10f)
+        Runner? runner = Session.Runner;
+        if (!Session.Run.IsRunning || runner is null || runner.Transform.Position.Z <= 1f || Session.Run.Speed <= 10f)
             return;
         TrackPointer();
         SwipeDirection fromKeys = Ui.KeyConsumed ? SwipeDirection.None : KeyDirection();

@@ -9,7 +9,7 @@ public sealed class RunState
     /// <summary>A run is in progress (not in the menu, not crashed).</summary>
     public bool IsRunning;
 
-    /// <summary>Crashes in this run; a revival costs more keys after each.</summary>
+    /// <summary>Crashes that ended a run so far (a rewind under way must not start a run that has ended).</summary>
     public int Crashes;
 
     /// <summary>The run's score, as the HUD shows it.</summary>

@@ -15,7 +15,7 @@ public sealed partial class Runner
 
     protected override void OnCollisionEnter(Collider other)
     {
-        if (!IsRunning)
+        if (!Session.Run.IsRunning)
             return;
         string tag = other.Tag;
         float y = Transform.Position.Y;
@@ -28,7 +28,7 @@ public sealed partial class Runner
         if (y < FlyingHeight)
             ReactBelowFlyingHeight(tag);
         if (tag == "Finish")
-            SoundManager.Instance?.PlayFinishSound();
+            Session.SoundManager?.PlayFinishSound();
     }
 
     private void ReactBelowFlyingHeight(string tag)
@@ -36,17 +36,17 @@ public sealed partial class Runner
         if (tag == "mai")
         {
             SetAnim("jump", false);
-            PowerUpFlags.Jetpack = false;
+            Session.PowerUps.Jetpack = false;
         }
-        if (tag == "die" && !PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
+        if (tag == "die" && !Session.PowerUps.Jetpack && !Session.PowerUps.Headstart)
             HitDeadlyObstacle();
         bool stumble = tag is "ship" or "shipnotdie" or "thanhchan" or "cau";
         if (stumble)
             Stumble();
         if (stumble || tag == "headship")
         {
-            PowerUpFlags.Headstart = false;
-            if (!PowerUpFlags.Board)
+            Session.PowerUps.Headstart = false;
+            if (!Session.PowerUps.Board)
                 StartSequence(SnapToNearestLane());
             if (stumble)
                 StartSequence(SpendBoardOnCrash());
@@ -61,7 +61,7 @@ public sealed partial class Runner
     private void HitDeadlyObstacle()
     {
         RollingBoardHolder?.SetActive(false);
-        if (PowerUpFlags.Board)
+        if (Session.PowerUps.Board)
         {
             StartSequence(SpendBoardOnCrash());
             return;
@@ -115,12 +115,12 @@ public sealed partial class Runner
     /// <summary>The crash: the runner stops, the run ends and the game-over flow begins.</summary>
     public void Crash()
     {
-        crashes++;
+        Session.Run.Crashes++;
         SetVelocity(Vector3.Zero);
         SetRunCameraHeight(3f);
-        IsRunning = false;
-        SoundManager.Instance?.PlayCrashSounds();
-        GameUi.Instance?.HandleCrash();
+        Session.Run.IsRunning = false;
+        Session.SoundManager?.PlayCrashSounds();
+        Session.GameUi?.HandleCrash();
         SetAnim("die", true);
         SetAnim("jump", false);
         SetAnim("cut", false);
@@ -130,7 +130,7 @@ public sealed partial class Runner
     /// <summary>Takes every power-up visual off the runner (the flags are cleared by the game-over flow).</summary>
     public void RemovePowerUpVisuals()
     {
-        HandReach.RightHandWeight = 0f;
+        Session.Run.RightHandWeight = 0f;
         Magnet?.SetActive(false);
         MagnetSpark1?.SetActive(false);
         MagnetSpark2?.SetActive(false);
@@ -145,7 +145,7 @@ public sealed partial class Runner
     public void EnterCrashedState()
     {
         SetRunCameraHeight(3f);
-        IsRunning = false;
+        Session.Run.IsRunning = false;
         SetAnim("die", true);
         SetAnim("jump", false);
         SetAnim("cut", false);
@@ -162,11 +162,11 @@ public sealed partial class Runner
     /// <summary>A crash on the board costs the board: the track ahead is cleared and the run goes on.</summary>
     public IEnumerator<Wait> SpendBoardOnCrash()
     {
-        if (!PowerUpFlags.Board || !canHandleBoardCrash)
+        if (!Session.PowerUps.Board || !canHandleBoardCrash)
             yield break;
-        SoundManager.Instance?.PlayRestartSound();
+        Session.SoundManager?.PlayRestartSound();
         canHandleBoardCrash = false;
-        IsRunning = false;
+        Session.Run.IsRunning = false;
         Transform.Translate(0f, 0f, -1f);
         RewindAfterBoardCrash();
         Transform.Position = Transform.Position with { Y = 3.5f };
@@ -177,7 +177,7 @@ public sealed partial class Runner
         SetGravity(true);
         yield return Wait.Seconds(0.3f);
         stumbled = false;
-        PowerUpFlags.Board = false;
+        Session.PowerUps.Board = false;
         SetAnim("van", false);
         if (characterModel is not null)
             characterModel.Transform.EulerAngles = rotationBeforeBoard;
@@ -192,7 +192,7 @@ public sealed partial class Runner
         if (modelAnimator is null)
             return;
         SetAnim("die", true);
-        IsRunning = false;
+        Session.Run.IsRunning = false;
     }
 
     public void EndCaughtPose() => SetAnim("cash", false);
@@ -205,7 +205,7 @@ public sealed partial class Runner
 
     public IEnumerator<Wait> KeepCrashVariantOff()
     {
-        for (int i = 0; i < 30 && IsRunning; i++)
+        for (int i = 0; i < 30 && Session.Run.IsRunning; i++)
         {
             SetAnim("cut", false);
             yield return Wait.Seconds(0.02f);
@@ -214,7 +214,7 @@ public sealed partial class Runner
 
     public IEnumerator<Wait> HoldCrashPose()
     {
-        for (int i = 0; i < 10 && !IsRunning; i++)
+        for (int i = 0; i < 10 && !Session.Run.IsRunning; i++)
         {
             SetAnim("cut", true);
             SetAnim("die", true);
@@ -245,26 +245,26 @@ public sealed partial class Runner
             capsule.Enabled = on;
     }
 
-    private static void ShakeCamera()
+    private void ShakeCamera()
     {
-        if (CameraRig.Instance is { } cam)
+        if (Session.CameraRig is { } cam)
             cam.StartSequence(cam.ShakeView());
     }
 
-    private static void BoardLossEffect() => CameraRig.Instance?.ShowReviveEffect();
+    private void BoardLossEffect() => Session.CameraRig?.ShowReviveEffect();
 
-    private static void SetRunCameraHeight(float height)
+    private void SetRunCameraHeight(float height)
     {
-        if (RunCamera.Instance is { } runCamera)
+        if (Session.RunCamera is { } runCamera)
             runCamera.HeightOffset = height;
     }
 
     // The rewind clears the obstacles ahead and lets the run go on shortly after.
-    private static void RewindAfterBoardCrash()
+    private void RewindAfterBoardCrash()
     {
-        if (TrackBuilder.Instance is { } track)
+        if (Session.TrackBuilder is { } track)
             track.StartSequence(track.RewindAfterCrashOrRevive(true));
         else
-            IsRunning = true;
+            Session.Run.IsRunning = true;
     }
 }

@@ -26,22 +26,22 @@ public sealed partial class Runner
         float z = item.Transform.Position.Z;
         Take(item);
         Flash();
-        HandReach.RightHandWeight = 1f;
-        HandReach.LeftHandWeight = 1f;
-        SoundManager.Instance?.PlayPickupSound();
+        Session.Run.RightHandWeight = 1f;
+        Session.Run.LeftHandWeight = 1f;
+        Session.SoundManager?.PlayPickupSound();
         SetVelocity(Vector3.Zero);
         canTakeJetpack = false;
         StartSequence(RunJetpackClimb());
-        if (TrackBuilder.Instance is { } track)
+        if (Session.TrackBuilder is { } track)
             track.StartSequence(track.LayJetpackTrail(z + 40f));
-        PowerUpFlags.Jetpack = true;
-        PickupTally.PowerUps++;
+        Session.PowerUps.Jetpack = true;
+        Session.Tally.PowerUpsPicked++;
     }
 
     /// <summary>The jetpack climb to the flight height.</summary>
     private IEnumerator<Wait> RunJetpackClimb()
     {
-        RunCamera.Instance?.SoftenHeightFollow();
+        Session.RunCamera?.SoftenHeightFollow();
         RightSideSensor?.SetActive(false);
         LeftSideSensor?.SetActive(false);
         SetBodyCollider(false);
@@ -49,9 +49,9 @@ public sealed partial class Runner
         SetFlying(true);
         SetAnim("bay", true);
         SetAnim("down", false);
-        CameraRig.TurnRate = 4f;
+        Session.Camera.TurnRate = 4f;
         LeaveBoard();
-        if (PowerUpFlags.Sneakers)
+        if (Session.PowerUps.Sneakers)
         {
             LeftSneaker?.SetActive(false);
             RightSneaker?.SetActive(false);
@@ -61,7 +61,7 @@ public sealed partial class Runner
         {
             if (Transform.Position.Y >= FlightHeight)
             {
-                RunCamera.Instance?.FirmUpHeightFollowSoon();
+                Session.RunCamera?.FirmUpHeightFollowSoon();
                 SetVelocity(Vector3.Zero);
                 Transform.Position = Transform.Position with { Y = FlightHeight };
                 SetBodyCollider(true);
@@ -71,7 +71,7 @@ public sealed partial class Runner
             yield return Wait.Seconds(0.001f);
         }
         yield return Wait.Seconds(1f);
-        CameraRig.TurnRate = 1f;
+        Session.Camera.TurnRate = 1f;
     }
 
     /// <summary>The jetpack's end: gravity back, the runner falls; jetpacks are refused for one more second.</summary>
@@ -80,15 +80,15 @@ public sealed partial class Runner
         keepWithinLanes = true;
         RightSideSensor?.SetActive(true);
         LeftSideSensor?.SetActive(true);
-        HandReach.Instance?.ReleaseJetpackGrip();
-        if (HandReach.Instance is null)
+        Session.HandReach?.ReleaseJetpackGrip();
+        if (Session.HandReach is null)
             DropHands();
         SetAnim("bay", false);
-        if (!PowerUpFlags.Headstart)
+        if (!Session.PowerUps.Headstart)
             SetFlying(false);
         Jetpack?.SetActive(false);
         yield return Wait.Frame;
-        if (PowerUpFlags.Sneakers)
+        if (Session.PowerUps.Sneakers)
         {
             SetAnim("rungiay", true);
             LeftSneaker?.SetActive(true);
@@ -103,23 +103,23 @@ public sealed partial class Runner
     {
         float z = item.Transform.Position.Z;
         SetAnim("van", false);
-        if (TrackBuilder.Instance is { } track)
+        if (Session.TrackBuilder is { } track)
             track.StartSequence(track.LayHeadstartTrail(z + 50f));
-        if (PowerUpFlags.Jetpack)
+        if (Session.PowerUps.Jetpack)
             EndJetpackForHeadstart();
         Flash();
-        SoundManager.Instance?.PlayPickupSound();
+        Session.SoundManager?.PlayPickupSound();
         canTakeJetpack = false;
         Take(item);
         StartSequence(RunHeadstartClimb());
-        PickupTally.PowerUps++;
+        Session.Tally.PowerUpsPicked++;
     }
 
     private void EndJetpackForHeadstart()
     {
-        PowerUpFlags.Jetpack = false;
-        HandReach.Instance?.ReleaseJetpackGrip();
-        if (HandReach.Instance is null)
+        Session.PowerUps.Jetpack = false;
+        Session.HandReach?.ReleaseJetpackGrip();
+        if (Session.HandReach is null)
             DropHands();
         SetAnim("bay", false);
         if (physicsBody is not null)
@@ -136,25 +136,25 @@ public sealed partial class Runner
         SetBodyCollider(false);
         RightSideSensor?.SetActive(false);
         LeftSideSensor?.SetActive(false);
-        PowerUpFlags.Headstart = true;
+        Session.PowerUps.Headstart = true;
         SetAnim("van", false);
         ShowHeadstartVisuals(true);
         SetAnim("flylong", true);
         SetAnim("down", false);
         SetFlying(true);
         LeaveBoard();
-        if (PowerUpFlags.Sneakers)
+        if (Session.PowerUps.Sneakers)
         {
-            PowerUpFlags.Sneakers = false;
+            Session.PowerUps.Sneakers = false;
             LeftSneaker?.SetActive(false);
             RightSneaker?.SetActive(false);
         }
         DropCameraIfHigh();
         SetVelocity(Vector3.Zero);
-        CameraRig.TurnRate = 4f;
-        RunCamera.Instance?.ShowSpeedLines(true);
-        RunCamera.VerticalDamping = 100f;
-        Speed = HeadstartSpeed;
+        Session.Camera.TurnRate = 4f;
+        Session.RunCamera?.ShowSpeedLines(true);
+        Session.Camera.VerticalDamping = 100f;
+        Session.Run.Speed = HeadstartSpeed;
         for (int step = 0; step < ClimbSteps; step++)
         {
             ShowBoardHolders(false);
@@ -167,17 +167,17 @@ public sealed partial class Runner
             Transform.Translate(0f, HeadstartClimbSpeed * Time.DeltaTime, 0f);
             yield return Wait.Seconds(0.0005f);
         }
-        RunCamera.VerticalDamping = 2f;
+        Session.Camera.VerticalDamping = 2f;
         yield return Wait.Seconds(2f);
-        CameraRig.TurnRate = 1f;
+        Session.Camera.TurnRate = 1f;
     }
 
     private void ReachHeadstartHeight()
     {
-        if (GameUi.Instance is { } ui)
+        if (Session.GameUi is { } ui)
             ui.StartSequence(ui.RunHeadstartBar(0));
-        RunCamera.Instance?.FirmUpHeightFollowSoon();
-        Speed = HeadstartSpeed;
+        Session.RunCamera?.FirmUpHeightFollowSoon();
+        Session.Run.Speed = HeadstartSpeed;
         Transform.Position = Transform.Position with { Y = FlightHeight };
         SetBodyCollider(true);
         SetVelocity(Vector3.Zero);
@@ -188,13 +188,13 @@ public sealed partial class Runner
     {
         keepWithinLanes = true;
         SetAnim("flylong", false);
-        RunCamera.Instance?.ShowSpeedLines(false);
+        Session.RunCamera?.ShowSpeedLines(false);
         RightSideSensor?.SetActive(true);
         LeftSideSensor?.SetActive(true);
         SetFlying(false);
         ShowHeadstartVisuals(false);
-        PowerUpFlags.Headstart = false;
-        Speed = SpeedAfterHeadstart;
+        Session.PowerUps.Headstart = false;
+        Session.Run.Speed = SpeedAfterHeadstart;
         canTakeJetpack = true;
         yield return Wait.Seconds(2f);
     }
@@ -202,27 +202,27 @@ public sealed partial class Runner
     // A flight costs the board.
     private void LeaveBoard()
     {
-        if (!PowerUpFlags.Board)
+        if (!Session.PowerUps.Board)
             return;
         if (characterModel is not null)
             characterModel.Transform.EulerAngles = rotationBeforeBoard;
-        PowerUpFlags.Board = false;
+        Session.PowerUps.Board = false;
         SetAnim("van", false);
         ShowBoardHolders(false);
     }
 
     private void DropCameraIfHigh()
     {
-        if (Transform.Position.Y >= 4f && CameraRig.Instance is { } cam)
+        if (Transform.Position.Y >= 4f && Session.CameraRig is { } cam)
             cam.StartSequence(cam.DropViewForFlight());
     }
 
     // Without the hand-reach component the weights still drop, the magnet hand kept.
-    private static void DropHands()
+    private void DropHands()
     {
-        if (!PowerUpFlags.Magnet)
-            HandReach.RightHandWeight = 0f;
-        HandReach.LeftHandWeight = 0f;
+        if (!Session.PowerUps.Magnet)
+            Session.Run.RightHandWeight = 0f;
+        Session.Run.LeftHandWeight = 0f;
     }
 
     // Flying: no weight and no gravity; landing: both back.

@@ -13,7 +13,7 @@ public sealed partial class Runner
     /// <summary>Puts the runner in the middle lane for the run and the model in its running pose.</summary>
     public void PlaceForRunStart()
     {
-        RunTally.Runs++;
+        Session.Tally.RunsStarted++;
         Vector3 p = Transform.Position;
         Transform.Position = new Vector3(0f, 0.8f, p.Z);
         savedModelPosition = Transform.Position - new Vector3(0f, 1f, 0f);
@@ -52,7 +52,7 @@ public sealed partial class Runner
     /// <summary>Holds the runner still: no forward speed, no velocity, no gravity, no animation.</summary>
     public void PauseGame()
     {
-        Speed = 0f;
+        Session.Run.Speed = 0f;
         SetVelocity(Vector3.Zero);
         if (physicsBody is not null)
             physicsBody.UseGravity = false;
@@ -66,10 +66,10 @@ public sealed partial class Runner
         SetVelocity(Vector3.Zero);
         if (modelAnimator is not null)
             modelAnimator.Enabled = true;
-        bool headstart = PowerUpFlags.Headstart;
+        bool headstart = Session.PowerUps.Headstart;
         if (physicsBody is not null)
             physicsBody.UseGravity = !headstart;
-        Speed = headstart ? 28f : 15f;
+        Session.Run.Speed = headstart ? 28f : 15f;
     }
 
     public void StartMenuIdlePose() => SetAnim("again", true);

@@ -24,19 +24,19 @@ public sealed partial class Runner
             yield return Wait.Frame;
             yield break;
         }
-        if (Speed <= 10f)
+        if (Session.Run.Speed <= 10f)
             yield break;
         if (direction < 0)
-            SoundManager.Instance?.PlayMoveLeftSound();
+            Session.SoundManager?.PlayMoveLeftSound();
         else
-            SoundManager.Instance?.PlayMoveRightSound();
+            Session.SoundManager?.PlayMoveRightSound();
 
         // Wait until an earlier lane change has stopped the sideways motion.
         for (int check = 0; ; )
         {
             yield return Wait.Seconds(WaitOneFrame);
             float vx = LateralVelocity;
-            bool flying = PowerUpFlags.Jetpack || PowerUpFlags.Sneakers || PowerUpFlags.Headstart;
+            bool flying = Session.PowerUps.Jetpack || Session.PowerUps.Sneakers || Session.PowerUps.Headstart;
             float px = Transform.Position.X;
             if ((vx >= -1f && vx <= 1f) || (flying && (px == -2.5f || px == 2.5f)))
             {
@@ -47,15 +47,15 @@ public sealed partial class Runner
                 break;
         }
 
-        if (!(PowerUpFlags.Jetpack && PowerUpFlags.Headstart))
+        if (!(Session.PowerUps.Jetpack && Session.PowerUps.Headstart))
             Transform.Translate(0f, 0f, 0.2f);
         laneChangeStartX = Transform.Position.X;
         float side = direction * laneChangeSpeed;
         SetVelocity(new Vector3(side, LaneChangeVerticalSpeed(), 0f));
         laneChangeDirection = direction < 0 ? 0 : 1;
         string pose = direction < 0
-            ? (PowerUpFlags.Board ? "amintoleftvan" : "amintoleft")
-            : (PowerUpFlags.Board ? "amintorightvan" : "amintoright");
+            ? (Session.PowerUps.Board ? "amintoleftvan" : "amintoleft")
+            : (Session.PowerUps.Board ? "amintorightvan" : "amintoright");
         StartSequence(HoldSideStepPose(pose));
         lastLaneChangeVelocity = side;
         StartSequence(StopAfterOneLane());
@@ -69,7 +69,7 @@ public sealed partial class Runner
             return VerticalVelocity;
         if (y < 4.3f)
             return 5f;
-        return PowerUpFlags.Jetpack || PowerUpFlags.Headstart ? 0f : -3.5f;
+        return Session.PowerUps.Jetpack || Session.PowerUps.Headstart ? 0f : -3.5f;
     }
 
     /// <summary>Watches a lane change and stops the runner exactly one lane further.</summary>
@@ -120,15 +120,15 @@ public sealed partial class Runner
 
     public void Jump()
     {
-        if (PowerUpFlags.Headstart || PowerUpFlags.Jetpack || !canJump)
+        if (Session.PowerUps.Headstart || Session.PowerUps.Jetpack || !canJump)
             return;
         SetAnim("cash", false);
         SetAnim("die", false);
         canJump = false;
         Transform.Translate(0f, 0f, 0.2f);
-        SoundManager.Instance?.PlayJumpSound();
+        Session.SoundManager?.PlayJumpSound();
         SetAnim("jump", true);
-        if (PowerUpFlags.Sneakers)
+        if (Session.PowerUps.Sneakers)
         {
             SetVelocity(new Vector3(0f, 27f, 0f));
             Physics.Gravity = new Vector3(0f, -15f, 0f);
@@ -176,12 +176,12 @@ public sealed partial class Runner
     /// <summary>Roll: a lower capsule for half a second and a push down (a fast drop in the air).</summary>
     public IEnumerator<Wait> Roll()
     {
-        SoundManager.Instance?.PlayRollSound();
-        if (PowerUpFlags.Headstart || PowerUpFlags.Jetpack)
+        Session.SoundManager?.PlayRollSound();
+        if (Session.PowerUps.Headstart || Session.PowerUps.Jetpack)
             yield break;
         SetAnim("die", false);
         SetCapsule(rolled: true);
-        bool onBoard = PowerUpFlags.Board;
+        bool onBoard = Session.PowerUps.Board;
         if (onBoard)
         {
             ShowBoardHolders(false);
@@ -192,11 +192,11 @@ public sealed partial class Runner
         {
             SetAnim("nam", true);
         }
-        SetVelocity(new Vector3(0f, PowerUpFlags.Sneakers ? -15f : -10f, 0f));
+        SetVelocity(new Vector3(0f, Session.PowerUps.Sneakers ? -15f : -10f, 0f));
         yield return Wait.Seconds(0.5f);
-        if (!PowerUpFlags.Sneakers)
+        if (!Session.PowerUps.Sneakers)
             SetCapsule(rolled: false);
-        if (PowerUpFlags.Board)
+        if (Session.PowerUps.Board)
         {
             ShowBoardHolders(true);
             RollingBoardHolder?.SetActive(false);

@@ -11,17 +11,17 @@ public sealed partial class Runner
     /// <summary>Switches a board on when the player owns one.</summary>
     public IEnumerator<Wait> StartBoardIfOwned()
     {
-        if ((SaveData.Instance?.GetBoardCount() ?? 0) <= 0)
+        if ((Session.SaveData?.GetBoardCount() ?? 0) <= 0)
             yield break;
         MountStoredBoard();
-        GameUi.Instance?.StartBoardBar("van");
+        Session.GameUi?.StartBoardBar("van");
         yield return Wait.Frame;
     }
 
     /// <summary>Takes one stored board and puts the runner on it.</summary>
     public void MountStoredBoard()
     {
-        SaveData.Instance?.AddBoards(-1);
+        Session.SaveData?.AddBoards(-1);
         ShowBoardHolders(true);
         SetAnim("van", true);
         rotationBeforeBoard = Transform.EulerAngles;
@@ -40,29 +40,29 @@ public sealed partial class Runner
                     characterModel.Transform.EulerAngles = rotationBeforeBoard;
                     characterModel.Transform.Translate(0f, -0.8f, 0f);
                 }
-                PowerUpFlags.Board = false;
+                Session.PowerUps.Board = false;
                 SetAnim("van", false);
                 ShowBoardHolders(false);
                 break;
             case "giay":
-                PowerUpFlags.Sneakers = false;
+                Session.PowerUps.Sneakers = false;
                 SetAnim("rungiay", false);
                 LeftSneaker?.SetActive(false);
                 RollingBoardHolder?.SetActive(false);
                 RightSneaker?.SetActive(false);
                 break;
             case "x2coin":
-                PowerUpFlags.DoubleCoins = false;
+                Session.PowerUps.DoubleCoins = false;
                 break;
             case "jupm":
-                PowerUpFlags.Jetpack = false;
+                Session.PowerUps.Jetpack = false;
                 break;
             case "hutcoin":
                 Magnet?.SetActive(false);
                 MagnetSpark1?.SetActive(false);
                 MagnetSpark2?.SetActive(false);
-                HandReach.RightHandWeight = 0f;
-                PowerUpFlags.Magnet = false;
+                Session.Run.RightHandWeight = 0f;
+                Session.PowerUps.Magnet = false;
                 break;
         }
     }

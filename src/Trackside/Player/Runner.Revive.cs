@@ -43,21 +43,21 @@ public sealed partial class Runner
         SetAnim("again", false);
         SetAnim("play", true);
         SetAnim("die", false);
-        TrackBuilder? track = TrackBuilder.Instance;
+        TrackBuilder? track = Session.TrackBuilder;
         if (track is not null)
             track.StartSequence(track.RewindAfterGameOver());
-        TrackBuilder.PatternMoveSign = -1f;
+        Session.Track.PatternMoveSign = -1f;
         float z = Transform.Position.Z;
         Transform.Position = new Vector3(0f, 0.8f, z);
         savedModelPosition = new Vector3(0f, -0.2f, z);
         SnapCompanionMarker();
         savedModelRotation = savedModelRotation with { Y = 0f };
         PlaceModel();
-        if (TrackBuilder.NextStepZ > z + 30f)
+        if (Session.Track.NextStepZ > z + 30f)
             track?.RequestNextPattern();
         SetAnim("cash", false);
         Transform.Position = new Vector3(0f, 1.8f, z);
-        TrackBuilder.PatternMoveSign = 1f;
+        Session.Track.PatternMoveSign = 1f;
         yield return Wait.Seconds(0.5f);
         SetGravity(true);
         SetBodyCollider(true);

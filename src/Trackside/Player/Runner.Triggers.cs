@@ -27,8 +27,8 @@ public sealed partial class Runner
             case "x2coin": PickDoubleCoins(item); break;
             case "namcham": PickMagnet(item); break;
             case "bay": if (canTakeJetpack) PickJetpack(item); break;
-            case "hopqua": Flash(); SoundManager.Instance?.PlayPickupSound(); PowerUpFlags.MysteryBoxPending = true; Take(item); break;
-            case "key": SoundManager.Instance?.PlayPickupSound(); Flash(); SaveData.Instance?.AddKeys(1); Take(item); break;
+            case "hopqua": Flash(); Session.SoundManager?.PlayPickupSound(); Session.PowerUps.MysteryBoxPending = true; Take(item); break;
+            case "key": Session.SoundManager?.PlayPickupSound(); Flash(); Session.SaveData?.AddKeys(1); Take(item); break;
             case "baycao": PickHeadstart(item); break;
             case "van": PickBoard(item); break;
             case "dowleft": SetRunCameraHeight(0f); break;
@@ -53,16 +53,16 @@ public sealed partial class Runner
             Take(other.SceneObject);
     }
 
-    private static void EnterTunnel()
+    private void EnterTunnel()
     {
         SetRunCameraHeight(1f);
-        if (TrackBuilder.Instance is { } track)
+        if (Session.TrackBuilder is { } track)
             track.StartSequence(track.LayTunnelCoins());
     }
 
     private void PickCoin(SceneObject item)
     {
-        SoundManager.Instance?.PlayCoinSound();
+        Session.SoundManager?.PlayCoinSound();
         if (CoinBurstTemplate is not null)
         {
             SceneObject burst = CoinBurstTemplate.Instantiate(item.Transform.Position, Transform.Rotation);
@@ -73,18 +73,18 @@ public sealed partial class Runner
         else if (item.Name == "coinendtem2")
             StartSequence(EndHeadstartFlight());
         Take(item);
-        GameUi.RunCoins += PowerUpFlags.DoubleCoins ? 2 : 1;
-        PickupTally.Coins++;
+        Session.Run.Coins += Session.PowerUps.DoubleCoins ? 2 : 1;
+        Session.Tally.CoinsPicked++;
     }
 
     private void PickBoard(SceneObject item)
     {
         Flash();
-        SoundManager.Instance?.PlayPickupSound();
-        SaveData.Instance?.AddBoards(1);
+        Session.SoundManager?.PlayPickupSound();
+        Session.SaveData?.AddBoards(1);
         StartSequence(StartBoardIfOwned());
         Take(item);
-        PickupTally.PowerUps++;
+        Session.Tally.PowerUpsPicked++;
     }
 
     // Hidden at once so that no other volume of the runner takes it again in this step.
@@ -100,18 +100,18 @@ public sealed partial class Runner
     {
         PutOnSneakers();
         Take(item);
-        PickupTally.PowerUps++;
-        if (GameUi.Instance is { } ui)
+        Session.Tally.PowerUpsPicked++;
+        if (Session.GameUi is { } ui)
             ui.StartSequence(ui.RunSneakersBar(0));
     }
 
     private void PickDoubleCoins(SceneObject item)
     {
         Flash();
-        SoundManager.Instance?.PlayPickupSound();
+        Session.SoundManager?.PlayPickupSound();
         Take(item);
-        PickupTally.PowerUps++;
-        if (GameUi.Instance is { } ui)
+        Session.Tally.PowerUpsPicked++;
+        if (Session.GameUi is { } ui)
             ui.StartSequence(ui.RunDoubleCoinsBar(0));
     }
 
@@ -119,8 +119,8 @@ public sealed partial class Runner
     {
         HoldUpMagnet();
         Take(item);
-        PickupTally.PowerUps++;
-        if (GameUi.Instance is { } ui)
+        Session.Tally.PowerUpsPicked++;
+        if (Session.GameUi is { } ui)
             ui.StartSequence(ui.RunMagnetBar(0));
     }
 
@@ -136,7 +136,7 @@ public sealed partial class Runner
     public void PutOnSneakers()
     {
         Flash();
-        SoundManager.Instance?.PlayPickupSound();
+        Session.SoundManager?.PlayPickupSound();
         SetCapsule(rolled: true);
         SetAnim("rungiay", true);
         LeftSneaker?.SetActive(true);
@@ -147,9 +147,9 @@ public sealed partial class Runner
     public void HoldUpMagnet()
     {
         Flash();
-        SoundManager.Instance?.PlayPickupSound();
-        HandReach.RightHandWeight = 1f;
-        HandReach.Instance?.ReachForMagnet();
+        Session.SoundManager?.PlayPickupSound();
+        Session.Run.RightHandWeight = 1f;
+        Session.HandReach?.ReachForMagnet();
         Magnet?.SetActive(true);
         MagnetSpark1?.SetActive(true);
         MagnetSpark2?.SetActive(true);

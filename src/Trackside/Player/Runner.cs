@@ -17,13 +17,6 @@ public sealed partial class Runner : GameComponent
     private const float RolledCapsuleHeight = 1f;
     private const float CapsuleRadius = 0.46f;
 
-    public static float Speed = 15f;
-    public static bool IsRunning;
-    public static Runner? Instance;
-
-    /// <summary>Crashes that ended a run so far (a rewind under way must not start a run that has ended).</summary>
-    internal static int crashes;
-
     // Scene references, set where the runner is built.
     public SceneObject? CompanionMarker;
     public SceneObject? HeadstartRocket, HeadstartFlameLeft, HeadstartFlameRight;
@@ -95,15 +88,15 @@ public sealed partial class Runner : GameComponent
         canTakeJetpack = true;
         stumbled = false;
         canJump = true;
-        Instance = this;
-        IsRunning = false;
+        Session.Runner = this;
+        Session.Run.IsRunning = false;
         ShowChosenBoard();
     }
 
     /// <summary>Shows the chosen character, hides the others, and puts the sneakers on its feet.</summary>
     public void ShowChosenCharacter()
     {
-        string chosen = SaveData.Instance?.GetChosenCharacter() ?? "";
+        string chosen = Session.SaveData?.GetChosenCharacter() ?? "";
         for (int i = 0; i < Characters.Count; i++)
         {
             SceneObject character = Characters[i];
@@ -153,7 +146,7 @@ public sealed partial class Runner : GameComponent
     /// <summary>Lists the boards of every holder and shows only the chosen one in each.</summary>
     public void ShowChosenBoard()
     {
-        string chosen = SaveData.Instance?.GetChosenBoard() ?? "";
+        string chosen = Session.SaveData?.GetChosenBoard() ?? "";
         ListAndShow(HeroBoardModels, heroBoardList, chosen);
         ListAndShow(BearBoardModels, bearBoardList, chosen);
         ListAndShow(GirlBoardModels, girlBoardList, chosen);
@@ -188,7 +181,7 @@ public sealed partial class Runner : GameComponent
 
     protected override void Update()
     {
-        if (IsRunning)
+        if (Session.Run.IsRunning)
             RunWhilePlaying();
         else
             RunWhileWaiting();
@@ -216,17 +209,17 @@ public sealed partial class Runner : GameComponent
         float scale = Time.TimeScale;
         if (scale != 0f)
             UpdateScore(scale);
-        float step = Speed * Time.DeltaTime;
+        float step = Session.Run.Speed * Time.DeltaTime;
         CompanionMarker?.Transform.Translate(0f, 0f, step);
         Transform.Translate(0f, 0f, step);
         Clamp(-3.5f, 3.5f, 0.5f, 25f);
-        if (PowerUpFlags.Board && CompanionMarker is not null)
+        if (Session.PowerUps.Board && CompanionMarker is not null)
             CompanionMarker.Transform.Position = Transform.Position;
         if (Transform.Position.Y > 9f)
             ClampX(-2.5f, 2.5f);
-        if (PowerUpFlags.Jetpack || PowerUpFlags.Headstart || keepWithinLanes)
+        if (Session.PowerUps.Jetpack || Session.PowerUps.Headstart || keepWithinLanes)
             Clamp(-2.5f, 2.5f, -2.5f, 15f);
-        if (!PowerUpFlags.Board)
+        if (!Session.PowerUps.Board)
         {
             RollingBoardHolder?.SetActive(false);
             if (characterModel is not null)
@@ -256,7 +249,7 @@ public sealed partial class Runner : GameComponent
     {
         float v = timeScale + 0.3f;
         float d = Transform.Position.Z - scoreStartZ;
-        GameUi.RunScore = (int)(3f * d * v * v * v);
+        Session.Run.Score = (int)(3f * d * v * v * v);
     }
 
     /// <summary>Snaps the runner onto the nearest lane centre once it has stopped moving sideways.</summary>

@@ -40,7 +40,7 @@ public sealed class CoinAttraction : GameComponent
 
     protected override void Update()
     {
-        Runner? runner = Runner.Instance;
+        Runner? runner = Session.Runner;
         if (runner is null || SceneObject.IsDestroyed)
             return;
         if (Tag != "coin")
@@ -69,7 +69,7 @@ public sealed class CoinAttraction : GameComponent
             SceneObject.Destroy(SceneObject);
             return true;
         }
-        if (PowerUpFlags.Magnet && name != "coinendtem2" && name != "coinend"
+        if (Session.PowerUps.Magnet && name != "coinendtem2" && name != "coinend"
             && p.Z <= r.Z + ReachAhead && Vector3.Distance(p, r) < Reach)
             Pull(r);
         return false;
@@ -77,7 +77,7 @@ public sealed class CoinAttraction : GameComponent
 
     private void Pull(Vector3 r)
     {
-        PullSpeed = PowerUpFlags.Headstart ? MathF.Min(PullSpeed * HeadstartGrowth, MaxSpeed) : BaseSpeed;
+        PullSpeed = Session.PowerUps.Headstart ? MathF.Min(PullSpeed * HeadstartGrowth, MaxSpeed) : BaseSpeed;
         float step = PullSpeed * Time.DeltaTime;
         Transform.Translate(0f, 0f, Toward(Transform.Position.Z, r.Z, 2f * step));
         Transform.Translate(Toward(Transform.Position.X, r.X, step), 0f, 0f);

@@ -11,7 +11,7 @@ public sealed class HeightAndDepthFollower : GameComponent
 
     protected override void Update()
     {
-        if (!Runner.IsRunning || Target is null)
+        if (!Session.Run.IsRunning || Target is null)
             return;
         Vector3 p = Target.Position;
         Transform.Position = new Vector3(Transform.Position.X, p.Y, p.Z);

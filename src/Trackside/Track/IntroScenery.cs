@@ -5,11 +5,10 @@ namespace Trackside.Track;
 /// <summary>Holds the intro scenery seen from the menu; the run camera hides it as it swings behind the runner.</summary>
 public sealed class IntroScenery : GameComponent
 {
-    public static IntroScenery? Instance;
 
     public SceneObject? Scenery;
 
-    protected override void Start() => Instance = this;
+    protected override void Start() => Session.IntroScenery = this;
 
     public void HideScenery() => Scenery?.SetActive(false);
 

@@ -16,12 +16,12 @@ public sealed class OncomingTrain : GameComponent
 
     protected override void Update()
     {
-        Runner? runner = Runner.Instance;
-        if (runner is null || !Runner.IsRunning || DrivingPart is null)
+        Runner? runner = Session.Runner;
+        if (runner is null || !Session.Run.IsRunning || DrivingPart is null)
             return;
         float s = Transform.Position.Z;
         float r = runner.Transform.Position.Z;
-        if (s - 50f < r && r < s + 80f && Runner.Speed > 20f)
+        if (s - 50f < r && r < s + 80f && Session.Run.Speed > 20f)
             DrivingPart.Transform.Translate(0f, 0f, -Speed * Time.DeltaTime);
         float d = Vector3.Distance(Transform.Position, DrivingPart.Transform.Position);
         if (d > MaxTravel || (s + 78f < r && r < s + 80f))

@@ -213,7 +213,7 @@ public sealed partial class TrackBuilder
         if (!canLayHeadstartTrail)
             yield break;
         canLayHeadstartTrail = false;
-        int level = SaveData.Instance?.GetHeadstartLevel() ?? 0;
+        int level = Session.SaveData?.GetHeadstartLevel() ?? 0;
         long count = Math.Clamp(level * 45L + 150L, 0L, int.MaxValue);
         SetSkyCursors(startZ);
         Vector3 p = skyCenterCursor;

@@ -120,13 +120,13 @@ public sealed partial class TrackBuilder
     private void PlaceStartPatterns()
     {
         int a = DrawIndex(17);
-        if (!IsFirstRunEver)
+        if (!Session.Track.IsFirstRunEver)
         {
             PlaceStartPattern(a);
             startPatternAhead += 80f;
         }
         a = DrawIndex(17);
-        if (IsFirstRunEver)
+        if (Session.Track.IsFirstRunEver)
             startPatternAhead += 65f;
         PlaceStartPattern(a);
         startPatternAhead += 80f;
@@ -174,7 +174,7 @@ public sealed partial class TrackBuilder
             if (z - 120f < runnerZ && runnerZ < z + 10f)
                 return;
         }
-        if (PowerUpFlags.Headstart && Exists(headstartTrailEnd) && CurrentRunner() is { } runner
+        if (Session.PowerUps.Headstart && Exists(headstartTrailEnd) && CurrentRunner() is { } runner
             && runner.Transform.Position.Z < headstartTrailEnd!.Transform.Position.Z - 120f)
             return;
         if (!canPlacePattern)
@@ -204,11 +204,11 @@ public sealed partial class TrackBuilder
             obj.SetActive(true);
             if (i == 0)
             {
-                patternMoveDistance = Vector3.Distance(obj.Transform.Position, new Vector3(0f, 0f, NextStepZ + 16f));
+                patternMoveDistance = Vector3.Distance(obj.Transform.Position, new Vector3(0f, 0f, Session.Track.NextStepZ + 16f));
                 distance = patternMoveDistance;
             }
-            obj.Transform.Translate(0f, 0f, distance * PatternMoveSign);
-            if (i == 0 && !PowerUpFlags.Headstart)
+            obj.Transform.Translate(0f, 0f, distance * Session.Track.PatternMoveSign);
+            if (i == 0 && !Session.PowerUps.Headstart)
                 StartSequence(LayPatternCoins(pool, obj.Transform.Position.Z));
         }
     }

@@ -20,17 +20,17 @@ public sealed partial class TrackBuilder
         if (!canRewindAfterCrash)
             yield break;
         canRewindAfterCrash = false;
-        crashesAtRewind = Runner.crashes;
+        crashesAtRewind = Session.Run.Crashes;
         if (!boardCrash)
-            Runner.IsRunning = false;
+            Session.Run.IsRunning = false;
         yield return Wait.Seconds(0.02f);
         MoveAllPatternsBack();
         yield return Wait.Seconds(0.2f);
         HideAllPatterns();
         ClearCoinsAndPickups();
         RequestNextPattern();
-        if (Runner.crashes == crashesAtRewind)
-            Runner.IsRunning = true;
+        if (Session.Run.Crashes == crashesAtRewind)
+            Session.Run.IsRunning = true;
         TutorialStretch?.SetActive(false);
         Runner? runner = CurrentRunner();
         if (runner is not null)
@@ -48,7 +48,7 @@ public sealed partial class TrackBuilder
         if (!canRewindAfterGameOver)
             yield break;
         canRewindAfterGameOver = false;
-        Runner.IsRunning = false;
+        Session.Run.IsRunning = false;
         yield return Wait.Seconds(0f);
         MoveAllPatternsBack();
         HideAllPatterns();
@@ -68,8 +68,8 @@ public sealed partial class TrackBuilder
     {
         yield return Wait.Seconds(0.2f);
         canRewindAfterCrash = true;
-        if (Runner.crashes == crashesAtRewind)
-            Runner.IsRunning = true;
+        if (Session.Run.Crashes == crashesAtRewind)
+            Session.Run.IsRunning = true;
     }
 
     public IEnumerator<Wait> ReopenGameOverRewindLater()

@@ -17,11 +17,6 @@ public sealed partial class TrackBuilder : GameComponent
     /// <summary>Length of one piece of a two-piece group.</summary>
     public const float PieceLength = 40f;
 
-    public static TrackBuilder? Instance;
-    public static float NextStepZ = 100f;
-    public static bool IsFirstRunEver;
-    public static float PatternMoveSign = 1f;
-
     // Scene references, set where the track is built.
     public SceneObject? BuilderObject;
     public ObjectTemplate? PieceTemplate;
@@ -45,12 +40,12 @@ public sealed partial class TrackBuilder : GameComponent
     protected override void Start()
     {
         StartSequence(LayStartingTrack(0));
-        Instance = this;
+        Session.TrackBuilder = this;
         cycleStep = 0;
-        NextStepZ = 100f;
+        Session.Track.NextStepZ = 100f;
         canLayHeadstartTrail = true;
         if (!Settings.HasKey("hd"))
-            IsFirstRunEver = true;
+            Session.Track.IsFirstRunEver = true;
     }
 
     protected override void Update()
@@ -58,9 +53,9 @@ public sealed partial class TrackBuilder : GameComponent
         if (CurrentRunner() is not { } runner)
             return;
         runnerZ = runner.Transform.Position.Z;
-        if (runnerZ >= NextStepZ)
+        if (runnerZ >= Session.Track.NextStepZ)
         {
-            NextStepZ += SegmentLength;
+            Session.Track.NextStepZ += SegmentLength;
             StartSequence(RunSegmentStep());
         }
     }
@@ -133,7 +128,7 @@ public sealed partial class TrackBuilder : GameComponent
         {
             case 0:
                 if (speedUpDue)
-                    Runner.Speed += 5f;
+                    Session.Run.Speed += 5f;
                 speedUpDue = false;
                 PlaceSegment(FirstSegment);
                 break;
@@ -203,6 +198,6 @@ public sealed partial class TrackBuilder : GameComponent
     private static bool Exists(SceneObject? obj) => obj is { IsDestroyed: false };
 
     // The runner of this scene; a runner left over from a scene that was unloaded does not count.
-    private static Runner? CurrentRunner() =>
-        Runner.Instance is { } runner && !runner.SceneObject.IsDestroyed ? runner : null;
+    private Runner? CurrentRunner() =>
+        Session.Runner is { } runner && !runner.SceneObject.IsDestroyed ? runner : null;
 }

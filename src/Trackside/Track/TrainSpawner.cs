@@ -6,7 +6,6 @@ namespace Trackside.Track;
 /// <summary>Lays groups of parked trains along the lanes near the start, once per scene load.</summary>
 public sealed class TrainSpawner : GameComponent
 {
-    public static TrainSpawner? Instance;
 
     public ObjectTemplate? ParkedTrainTemplate;
     public Vector3 TrainCursor;
@@ -16,7 +15,7 @@ public sealed class TrainSpawner : GameComponent
 
     protected override void Start()
     {
-        Instance = this;
+        Session.TrainSpawner = this;
         StartSequence(LayTrainsNearStart(30));
     }
 

@@ -27,17 +27,16 @@ public sealed class ChosenCharacterFigure : GameComponent
 
     private void ShowChosenFigure()
     {
-        string now = SaveData.Instance?.GetChosenCharacter() ?? "";
+        string now = Session.SaveData?.GetChosenCharacter() ?? "";
         foreach (SceneObject figure in Figures)
             figure.SetActive(figure.Name == now);
     }
 
-    /// <summary>Shows the child of <paramref name="figures"/> named after the current character and hides the others.</summary>
-    public static void ShowOnly(Transform? figures)
+    /// <summary>Shows the child of <paramref name="figures"/> named <paramref name="now"/> and hides the others.</summary>
+    public static void ShowOnly(Transform? figures, string now)
     {
         if (figures is null)
             return;
-        string now = SaveData.Instance?.GetChosenCharacter() ?? "";
         for (int i = 0; i < figures.ChildCount; i++)
         {
             SceneObject figure = figures.GetChild(i).SceneObject;

@@ -14,8 +14,8 @@ public sealed class GameOverFigureToggle : GameComponent
     protected override void OnEnable()
     {
         if (HasStarted)
-            GameUi.Show(GameUi.Instance?.GameOverCharacter);
+            GameUi.Show(Session.GameUi?.GameOverCharacter);
     }
 
-    protected override void OnDisable() => GameUi.Hide(GameUi.Instance?.GameOverCharacter);
+    protected override void OnDisable() => GameUi.Hide(Session.GameUi?.GameOverCharacter);
 }

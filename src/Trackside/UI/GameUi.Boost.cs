@@ -20,7 +20,7 @@ public sealed partial class GameUi
         if (headstarts >= 1)
         {
             Show(BoostButton?.SceneObject);
-            Runner? runner = Runner.Instance;
+            Runner? runner = Session.Runner;
             if (runner is not null && runner.Transform.Position.Z > 10f)
                 SetBoostLive(true);
         }
@@ -40,16 +40,16 @@ public sealed partial class GameUi
     /// <summary>The boost button: spends one headstart and starts its flight.</summary>
     public void UseBoost()
     {
-        Runner? runner = Runner.Instance;
-        if (!boostTapReady || !Runner.IsRunning || runner is null || StoredHeadstarts <= 0)
+        Runner? runner = Session.Runner;
+        if (!boostTapReady || !Session.Run.IsRunning || runner is null || StoredHeadstarts <= 0)
             return;
-        RunCamera.Instance?.ShowSpeedLines(true);
+        Session.RunCamera?.ShowSpeedLines(true);
         boostTapReady = false;
         StartSequence(RearmBoostButton());
-        TrackBuilder? track = TrackBuilder.Instance;
+        TrackBuilder? track = Session.TrackBuilder;
         track?.StartSequence(track.LayHeadstartTrail(runner.Transform.Position.Z + 40f));
         BoostArea?.GetComponent<Animator>()?.SetBool("clic", true);
-        SaveData.Instance?.AddHeadstarts(-1);
+        Session.SaveData?.AddHeadstarts(-1);
         runner.StartSequence(runner.RunHeadstartClimb());
         SetText(BoostCountLabel, StoredHeadstarts);
     }

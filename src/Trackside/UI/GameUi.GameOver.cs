@@ -31,24 +31,24 @@ public sealed partial class GameUi
         // A crash reported after the run has ended (the result screens are up) belongs to no run.
         if (runEnded)
             return;
-        if (StoredHighScore < RunScore)
+        if (StoredHighScore < Session.Run.Score)
         {
-            SetText(NewHighScoreLabel, RunScore);
+            SetText(NewHighScoreLabel, Session.Run.Score);
             isNewHighScore = true;
         }
         if (!Settings.HasKey("hd"))
         {
             Settings.SetInt("hd", 1);
-            TrackBuilder.IsFirstRunEver = false;
+            Session.Track.IsFirstRunEver = false;
         }
         Settings.Flush();
         Hide(TutorialOverlay);
-        SaveData.Instance?.RecordBestScore(RunScore);
+        Session.SaveData?.RecordBestScore(Session.Run.Score);
         CreditNewCoins();
         // What the run scored when it ended: the result screens count up to it whatever moves afterwards.
-        finalScore = RunScore;
-        finalCoins = RunCoins;
-        SetText(CrashCoinsLabel, RunCoins);
+        finalScore = Session.Run.Score;
+        finalCoins = Session.Run.Coins;
+        SetText(CrashCoinsLabel, Session.Run.Coins);
         if (!canStartGameOver)
             return;
         canStartGameOver = false;
@@ -61,10 +61,10 @@ public sealed partial class GameUi
     // Coins collected before a revival were banked at that crash already: only the rest is added.
     private void CreditNewCoins()
     {
-        if (RunCoins < creditedCoins)
+        if (Session.Run.Coins < creditedCoins)
             creditedCoins = 0;
-        SaveData.Instance?.AddCoins(RunCoins - creditedCoins);
-        creditedCoins = RunCoins;
+        Session.SaveData?.AddCoins(Session.Run.Coins - creditedCoins);
+        creditedCoins = Session.Run.Coins;
     }
 
     /// <summary>Keys a revival costs after the given number of crashes in one run: 1, 2, then 2 to the power n.</summary>
@@ -81,27 +81,27 @@ public sealed partial class GameUi
     {
         yield return Wait.Seconds(0.25f);
         Show(RevivalPanel);
-        PowerUpFlags.Instance?.EndAllPowerUps();
+        Session.PowerUps.EndAll();
         if (crashCount > 0)
             keysNeeded = KeysForRevival(crashCount);
         SetText(NeededKeysLabel, keysNeeded);
         SetText(OwnedKeysLabel, StoredKeys);
-        KeyReviveRequested = false;
-        Runner.Instance?.EnterCrashedState();
+        Session.Run.KeyReviveRequested = false;
+        Session.Runner?.EnterCrashedState();
         Hide(BoostButton?.SceneObject);
         DisableAllBars();
         yield return Wait.Seconds(0.001f);
         for (int i = 0; i < CountdownSteps; i++)
         {
-            if (KeyReviveRequested && StoredKeys >= keysNeeded)
+            if (Session.Run.KeyReviveRequested && StoredKeys >= keysNeeded)
             {
                 Revive();
                 yield return Wait.Seconds(1f);
                 break;
             }
-            if (KeyReviveRequested)
+            if (Session.Run.KeyReviveRequested)
             {
-                KeyReviveRequested = false;
+                Session.Run.KeyReviveRequested = false;
                 Show(NotEnoughKeysNotice);
             }
             if (RevivalCountdownBar is not null)
@@ -121,23 +121,23 @@ public sealed partial class GameUi
 
     private void CountdownRanOut()
     {
-        WakeVolume.Instance?.SetWaking(false);
+        Session.WakeVolume?.SetWaking(false);
         SetGameOverCameraClip(true);
-        Runner? runner = Runner.Instance;
+        Runner? runner = Session.Runner;
         runner?.EndCaughtPose();
-        if (!KeyReviveRequested)
+        if (!Session.Run.KeyReviveRequested)
         {
             runEnded = true;
-            Runner.IsRunning = false;
+            Session.Run.IsRunning = false;
             keysNeeded = 0;
             crashCount = 0;
-            NextSpeedUpScore = 5000;
+            Session.Run.NextSpeedUpScore = 5000;
             if (runner is not null)
                 runner.StartSequence(runner.ResetForNextRun(0));
-            if (PowerUpFlags.MysteryBoxPending)
+            if (Session.PowerUps.MysteryBoxPending)
             {
                 Time.TimeScale = 1f;
-                PowerUpFlags.MysteryBoxPending = false;
+                Session.PowerUps.MysteryBoxPending = false;
                 ShowBoxScreen();
             }
             else
@@ -147,49 +147,49 @@ public sealed partial class GameUi
         }
         if (!isNewHighScore)
             Hide(RevivalPanel);
-        else if (!PowerUpFlags.MysteryBoxPending)
+        else if (!Session.PowerUps.MysteryBoxPending)
             Show(GameOverCharacter);
         Hide(PauseButton);
     }
 
     private void Revive()
     {
-        SoundManager.Instance?.PlayRestartSound();
-        if (CanSwitchOnBoard)
+        Session.SoundManager?.PlayRestartSound();
+        if (Session.Run.CanSwitchOnBoard)
             StartSequence(BlockBoardAfterRevival());
         canStartGameOver = true;
-        Runner? runner = Runner.Instance;
+        Runner? runner = Session.Runner;
         runner?.EndCaughtPose();
-        TrackBuilder? track = TrackBuilder.Instance;
+        TrackBuilder? track = Session.TrackBuilder;
         track?.StartSequence(track.RewindAfterCrashOrRevive(false));
         StartSequence(RestartAfterRevival());
-        CameraRig.Instance?.ShowReviveEffect();
+        Session.CameraRig?.ShowReviveEffect();
         runner?.SnapCompanionMarker();
-        SaveData.Instance?.AddKeys(-keysNeeded);
-        if (RunCamera.Instance is not null)
-            RunCamera.Instance.HeightOffset = 3f;
+        Session.SaveData?.AddKeys(-keysNeeded);
+        if (Session.RunCamera is not null)
+            Session.RunCamera.HeightOffset = 3f;
     }
 
     private IEnumerator<Wait> BlockBoardAfterRevival()
     {
-        CanSwitchOnBoard = false;
+        Session.Run.CanSwitchOnBoard = false;
         yield return Wait.Seconds(3f);
-        CanSwitchOnBoard = true;
+        Session.Run.CanSwitchOnBoard = true;
     }
 
     private IEnumerator<Wait> RestartAfterRevival()
     {
-        InRevivalRestart = true;
+        Session.Run.InRevivalRestart = true;
         Hide(RevivalPanel);
-        Runner.Instance?.ReviveInPlace();
-        InRevivalRestart = false;
+        Session.Runner?.ReviveInPlace();
+        Session.Run.InRevivalRestart = false;
         yield return Wait.Seconds(0.5f);
     }
 
     /// <summary>The use-keys control of the revival panel.</summary>
     public void RequestKeyRevival()
     {
-        KeyReviveRequested = true;
+        Session.Run.KeyReviveRequested = true;
         Hide(RevivalPanel);
     }
 
@@ -201,7 +201,7 @@ public sealed partial class GameUi
     {
         if (!isNewHighScore)
         {
-            Runner.IsRunning = false;
+            Session.Run.IsRunning = false;
             Show(GameOverPanel);
             yield return Wait.Seconds(1f);
             StartSequence(CountUpResults(finalScore, finalCoins));
@@ -210,7 +210,7 @@ public sealed partial class GameUi
         else
         {
             Hide(GameOverPanel);
-            Runner.IsRunning = false;
+            Session.Run.IsRunning = false;
             Show(NewHighScorePanel);
             ShowHighScoreCharacter();
             isNewHighScore = false;
@@ -239,14 +239,14 @@ public sealed partial class GameUi
         StartSequence(CountUpResults(finalScore, finalCoins));
         Show(GameOverPanel);
         if (finalScore >= StoredHighScore)
-            SaveData.Instance?.RecordBestScore(finalScore);
+            Session.SaveData?.RecordBestScore(finalScore);
     }
 
     private void ShowHighScoreCharacter()
     {
         Hide(HudPanel);
         Show(NewHighScoreCharacter);
-        ChosenCharacterFigure.ShowOnly(NewHighScoreFigures);
+        ChosenCharacterFigure.ShowOnly(NewHighScoreFigures, Session.SaveData?.GetChosenCharacter() ?? "");
     }
 
     private IEnumerator<Wait> CountUpResults(int value, int value1)
@@ -282,13 +282,13 @@ public sealed partial class GameUi
             return;
         runEnded = false;
         // The coin volume was switched off at game over; a new run in this scene needs it back.
-        WakeVolume.Instance?.SetWaking(true);
-        Runner? runner = Runner.Instance;
+        Session.WakeVolume?.SetWaking(true);
+        Runner? runner = Session.Runner;
         Show(PauseButton);
         runner?.SetCapsule(rolled: false);
         Hide(GameOverCharacter);
         Time.TimeScale = 0.8f;
-        Runner.Speed = 15f;
+        Session.Run.Speed = 15f;
         Hide(PlayAgainButton?.SceneObject);
         canPlayAgain = false;
         ClearRun();
@@ -299,24 +299,24 @@ public sealed partial class GameUi
         Show(HudPanel);
         Hide(BoardBar?.SceneObject);
         SetGameOverCameraClip(false);
-        SoundManager.Instance?.PlayRestartSound();
-        RunCamera.Instance?.StartRunCamera();
+        Session.SoundManager?.PlayRestartSound();
+        Session.RunCamera?.StartRunCamera();
         StartSequence(RunPlayAgainStart());
         RefreshBoostButton();
     }
 
     private IEnumerator<Wait> RunPlayAgainStart()
     {
-        Runner.IsRunning = true;
+        Session.Run.IsRunning = true;
         yield return Wait.Seconds(0.5f);
         canPlayAgain = true;
-        Runner.Instance?.ReturnToRunningPose();
+        Session.Runner?.ReturnToRunningPose();
         RefreshBoostButton();
         ResetBoostTapAnimation();
         for (int i = 0; i < 4; i++)
         {
             yield return Wait.Seconds(0.5f);
-            Runner.Instance?.ReturnToRunningPose();
+            Session.Runner?.ReturnToRunningPose();
         }
         Show(PlayAgainButton?.SceneObject);
         StartSequence(HideBoostButtonLater());
@@ -326,7 +326,7 @@ public sealed partial class GameUi
     public void BackToMainMenu()
     {
         runEnded = false;
-        WakeVolume.Instance?.SetWaking(true);
+        Session.WakeVolume?.SetWaking(true);
         SetGameOverCameraClip(false);
         ClearToMenu();
         FillMainMenu();
@@ -338,7 +338,7 @@ public sealed partial class GameUi
     // Behind the game-over screens the camera sees only the runner; the next run needs the whole track again.
     private void SetGameOverCameraClip(bool lost)
     {
-        Camera? camera = CameraRig.Instance?.ViewCamera;
+        Camera? camera = Session.CameraRig?.ViewCamera;
         if (camera is null)
             return;
         if (lost && camera.FarClip > GameOverFarClip)

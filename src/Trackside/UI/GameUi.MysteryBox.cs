@@ -57,10 +57,10 @@ public sealed partial class GameUi
         string text;
         switch (Rng.Range(0, 4))
         {
-            case 0: SaveData.Instance?.AddCoins(500); text = "Get 500 coin"; break;
-            case 1: SaveData.Instance?.AddCoins(1000); text = "Get 1000 coin"; break;
-            case 2: SaveData.Instance?.AddBoards(3); text = "x3 skateboard"; break;
-            default: SaveData.Instance?.AddKeys(1); text = "x1 Key revival"; break;
+            case 0: Session.SaveData?.AddCoins(500); text = "Get 500 coin"; break;
+            case 1: Session.SaveData?.AddCoins(1000); text = "Get 1000 coin"; break;
+            case 2: Session.SaveData?.AddBoards(3); text = "x3 skateboard"; break;
+            default: Session.SaveData?.AddKeys(1); text = "x1 Key revival"; break;
         }
         if (MysteryBoxRewardLabel is not null)
             MysteryBoxRewardLabel.Text = text;

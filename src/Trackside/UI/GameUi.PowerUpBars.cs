@@ -27,46 +27,46 @@ public sealed partial class GameUi
     /// <summary>The board bar: the board lasts 30 s; a second board while one is on restarts it.</summary>
     public IEnumerator<Wait> RunBoardBar(int value, string nameitem)
     {
-        if (PowerUpFlags.Board)
+        if (Session.PowerUps.Board)
         {
-            PowerUpFlags.Board = false;
+            Session.PowerUps.Board = false;
             boardBarEndsBoard = false;
             yield return Wait.Seconds(RestartSeconds);
             boardBarEndsBoard = true;
             // The runner stays on its board: taking another stored board here would cost two for one.
-            if (Runner.IsRunning)
+            if (Session.Run.IsRunning)
                 StartSequence(RunBoardBar(value, nameitem));
             yield break;
         }
-        PowerUpFlags.Board = true;
+        Session.PowerUps.Board = true;
         OpenBar(BoardBar, BoardBarFrame, BoardTicks);
         for (int filled = 1; filled <= BoardTicks; filled++)
         {
             SetBar(BoardBar, filled);
             yield return Wait.Seconds(TickSeconds);
-            if (!PowerUpFlags.Board || PowerUpFlags.Headstart)
+            if (!Session.PowerUps.Board || Session.PowerUps.Headstart)
                 break;
         }
         CloseBar(BoardBar, BoardBarFrame);
         if (boardBarEndsBoard)
-            Runner.Instance?.EndPowerUp("van", "van");
+            Session.Runner?.EndPowerUp("van", "van");
     }
 
     /// <summary>The magnet bar; a second magnet restarts it from empty.</summary>
     public IEnumerator<Wait> RunMagnetBar(int value)
     {
-        if (PowerUpFlags.Magnet)
+        if (Session.PowerUps.Magnet)
         {
-            PowerUpFlags.Magnet = false;
+            Session.PowerUps.Magnet = false;
             yield return Wait.Seconds(RestartSeconds);
-            if (!Runner.IsRunning)
+            if (!Session.Run.IsRunning)
                 yield break;
-            Runner.Instance?.HoldUpMagnet();
+            Session.Runner?.HoldUpMagnet();
             StartSequence(RunMagnetBar(value));
             yield break;
         }
-        PowerUpFlags.Magnet = true;
-        int ticks = BarTicksForLevel(SaveData.Instance?.GetMagnetLevel() ?? 0);
+        Session.PowerUps.Magnet = true;
+        int ticks = BarTicksForLevel(Session.SaveData?.GetMagnetLevel() ?? 0);
         OpenBar(MagnetBar, MagnetBarFrame, ticks);
         magnetBarFill = 0;
         while (magnetBarFill < ticks)
@@ -74,53 +74,53 @@ public sealed partial class GameUi
             magnetBarFill++;
             SetBar(MagnetBar, magnetBarFill);
             yield return Wait.Seconds(TickSeconds);
-            if (!PowerUpFlags.Magnet)
+            if (!Session.PowerUps.Magnet)
                 break;
         }
         CloseBar(MagnetBar, MagnetBarFrame);
-        Runner.Instance?.EndPowerUp("hutcoin", "hutcoin");
+        Session.Runner?.EndPowerUp("hutcoin", "hutcoin");
     }
 
     /// <summary>The double-coins bar; a second pickup restarts it from empty.</summary>
     public IEnumerator<Wait> RunDoubleCoinsBar(int value)
     {
-        if (PowerUpFlags.DoubleCoins)
+        if (Session.PowerUps.DoubleCoins)
         {
-            PowerUpFlags.DoubleCoins = false;
+            Session.PowerUps.DoubleCoins = false;
             yield return Wait.Seconds(RestartSeconds);
-            if (Runner.IsRunning)
+            if (Session.Run.IsRunning)
                 StartSequence(RunDoubleCoinsBar(value));
             yield break;
         }
-        PowerUpFlags.DoubleCoins = true;
-        int ticks = BarTicksForLevel(SaveData.Instance?.GetDoubleCoinsLevel() ?? 0);
+        Session.PowerUps.DoubleCoins = true;
+        int ticks = BarTicksForLevel(Session.SaveData?.GetDoubleCoinsLevel() ?? 0);
         OpenBar(DoubleCoinsBar, DoubleCoinsBarFrame, ticks);
         for (int filled = 1; filled <= ticks; filled++)
         {
             SetBar(DoubleCoinsBar, filled);
-            if (!PowerUpFlags.DoubleCoins)
+            if (!Session.PowerUps.DoubleCoins)
                 break;
             yield return Wait.Seconds(TickSeconds);
         }
         CloseBar(DoubleCoinsBar, DoubleCoinsBarFrame);
-        Runner.Instance?.EndPowerUp("x2coin", "x2coin");
+        Session.Runner?.EndPowerUp("x2coin", "x2coin");
     }
 
     /// <summary>The sneakers bar; a second pair restarts it from empty.</summary>
     public IEnumerator<Wait> RunSneakersBar(int value)
     {
-        if (PowerUpFlags.Sneakers)
+        if (Session.PowerUps.Sneakers)
         {
-            PowerUpFlags.Sneakers = false;
+            Session.PowerUps.Sneakers = false;
             yield return Wait.Seconds(RestartSeconds);
-            if (!Runner.IsRunning)
+            if (!Session.Run.IsRunning)
                 yield break;
-            Runner.Instance?.PutOnSneakers();
+            Session.Runner?.PutOnSneakers();
             StartSequence(RunSneakersBar(value));
             yield break;
         }
-        PowerUpFlags.Sneakers = true;
-        int ticks = BarTicksForLevel(SaveData.Instance?.GetSneakersLevel() ?? 0);
+        Session.PowerUps.Sneakers = true;
+        int ticks = BarTicksForLevel(Session.SaveData?.GetSneakersLevel() ?? 0);
         OpenBar(SneakersBar, SneakersBarFrame, ticks);
         for (int filled = 1; filled <= ticks; filled++)
         {
@@ -128,18 +128,18 @@ public sealed partial class GameUi
                 SneakersBar.Enabled = true;
             SetBar(SneakersBar, filled);
             yield return Wait.Seconds(TickSeconds);
-            if (!PowerUpFlags.Sneakers)
+            if (!Session.PowerUps.Sneakers)
                 break;
         }
         CloseBar(SneakersBar, SneakersBarFrame);
-        Runner.Instance?.EndPowerUp("giay", "giay");
+        Session.Runner?.EndPowerUp("giay", "giay");
     }
 
     /// <summary>The headstart bar, started at the flight height; full, it leaves 3 more seconds of flight.</summary>
     public IEnumerator<Wait> RunHeadstartBar(int value)
     {
-        RunCamera.Instance?.SoftenHeightFollow();
-        int ticks = BarTicksForLevel(SaveData.Instance?.GetHeadstartLevel() ?? 0);
+        Session.RunCamera?.SoftenHeightFollow();
+        int ticks = BarTicksForLevel(Session.SaveData?.GetHeadstartLevel() ?? 0);
         OpenBar(HeadstartBar, HeadstartBarFrame, ticks);
         Hide(BoardBar?.SceneObject);
         Hide(BoardBarFrame);
@@ -147,16 +147,16 @@ public sealed partial class GameUi
         {
             SetBar(HeadstartBar, filled);
             yield return Wait.Seconds(TickSeconds);
-            if (!PowerUpFlags.Headstart)
+            if (!Session.PowerUps.Headstart)
             {
                 CloseBar(HeadstartBar, HeadstartBarFrame);
                 yield break;
             }
         }
-        if (PowerUpFlags.Headstart)
+        if (Session.PowerUps.Headstart)
         {
             yield return Wait.Seconds(HeadstartLingerSeconds);
-            if (PowerUpFlags.Headstart && Runner.Instance is { } runner)
+            if (Session.PowerUps.Headstart && Session.Runner is { } runner)
                 runner.StartSequence(runner.EndHeadstartFlight());
         }
         CloseBar(HeadstartBar, HeadstartBarFrame);

@@ -10,11 +10,11 @@ public sealed partial class GameUi
 {
     private const float OpeningSeconds = 5f;
 
-    private static int StoredCoins => SaveData.Instance?.GetCoins() ?? 0;
-    private static int StoredKeys => SaveData.Instance?.GetKeyCount() ?? 0;
-    private static int StoredBoards => SaveData.Instance?.GetBoardCount() ?? 0;
-    private static int StoredHeadstarts => SaveData.Instance?.GetHeadstartCount() ?? 0;
-    private static int StoredHighScore => SaveData.Instance?.GetBestScore() ?? 0;
+    private int StoredCoins => Session.SaveData?.GetCoins() ?? 0;
+    private int StoredKeys => Session.SaveData?.GetKeyCount() ?? 0;
+    private int StoredBoards => Session.SaveData?.GetBoardCount() ?? 0;
+    private int StoredHeadstarts => Session.SaveData?.GetHeadstartCount() ?? 0;
+    private int StoredHighScore => Session.SaveData?.GetBestScore() ?? 0;
 
     private bool opening;
 
@@ -44,7 +44,7 @@ public sealed partial class GameUi
     public void StartRun()
     {
         // A second tap while the opening runs, or during a run, would start a second opening.
-        if (opening || Runner.IsRunning)
+        if (opening || Session.Run.IsRunning)
             return;
         opening = true;
         PrepareRunStart();
@@ -60,15 +60,15 @@ public sealed partial class GameUi
         yield return Wait.Seconds(0.3f);
         Animator? runCamera = GetRunCameraAnimator();
         runCamera?.SetBool("play", true);
-        FollowNode.DepthGap = 10f;
+        Session.Camera.FollowDepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         opening = false;
-        Runner.Speed = 5f;
-        Runner.IsRunning = true;
+        Session.Run.Speed = 5f;
+        Session.Run.IsRunning = true;
         if (!Settings.HasKey("hd"))
             Show(TutorialOverlay);
         SetBoostLive(false);
-        Runner.Instance?.TurnModelTowardTrack();
+        Session.Runner?.TurnModelTowardTrack();
         RefreshBoostButton();
         Animator? rig = CameraRigAnimator ?? runCamera;
         rig?.SetBool("play", true);
@@ -85,5 +85,5 @@ public sealed partial class GameUi
 
     // The run camera's controller drives the intro swing; it lives on the camera rig built after the interface.
     private Animator? GetRunCameraAnimator() =>
-        RunCameraAnimator ??= RunCamera.Instance?.GetComponent<Animator>();
+        RunCameraAnimator ??= Session.RunCamera?.GetComponent<Animator>();
 }

@@ -10,14 +10,6 @@ public sealed partial class GameUi : GameComponent
     /// <summary>The game's page in the app store, opened by the rate control; a stored "storeurl" overrides it.</summary>
     public const string StoreAddress = "https://store.example.com/apps/trackside";
 
-    public static GameUi? Instance;
-    public static int RunScore;
-    public static int RunCoins;
-    public static bool KeyReviveRequested;
-    public static bool CanSwitchOnBoard;
-    public static bool InRevivalRestart;
-    public static int NextSpeedUpScore = 5000;
-
     // Main menu.
     public SceneObject? MainMenuPanel;
     public Button? PlayButton;
@@ -72,7 +64,7 @@ public sealed partial class GameUi : GameComponent
     {
         SetUpMenuState();
         FillMainMenu();
-        CanSwitchOnBoard = true;
+        Session.Run.CanSwitchOnBoard = true;
         SetText(StoredCoinsLabel, StoredCoins);
         SetText(HighScoreLabel, StoredHighScore);
     }
@@ -82,7 +74,7 @@ public sealed partial class GameUi : GameComponent
     {
         SetText(OwnedKeysLabel, StoredKeys);
         ClearRun();
-        Instance = this;
+        Session.GameUi = this;
         Hide(GameOverPanel);
         Hide(RevivalPanel);
         Hide(BoardBar?.SceneObject);
@@ -104,7 +96,7 @@ public sealed partial class GameUi : GameComponent
     private void OfferPlay()
     {
         canStartGameOver = true;
-        KeyReviveRequested = false;
+        Session.Run.KeyReviveRequested = false;
         isNewHighScore = false;
         Hide(NewHighScorePanel);
         canPlayAgain = true;
@@ -122,12 +114,12 @@ public sealed partial class GameUi : GameComponent
             Device.ClearCache();
             cacheClearTimer = 0f;
         }
-        if (Runner.Instance is not null && Runner.IsRunning)
+        if (Session.Runner is not null && Session.Run.IsRunning)
         {
             LeaveMenu();
             ShowScoreAndCoins();
             ShowMissingForBest();
-            SpeedUp(RunScore);
+            SpeedUp(Session.Run.Score);
         }
         ShowFps();
     }
@@ -145,22 +137,22 @@ public sealed partial class GameUi : GameComponent
     /// <summary>Writes the run's score and coins into the HUD, padded, only when they changed.</summary>
     public void ShowScoreAndCoins()
     {
-        if (RunScore != shownScore && ScoreLabel is not null)
+        if (Session.Run.Score != shownScore && ScoreLabel is not null)
         {
-            shownScore = RunScore;
-            ScoreLabel.Text = RunScore.ToString();
+            shownScore = Session.Run.Score;
+            ScoreLabel.Text = Session.Run.Score.ToString();
         }
-        if (RunCoins != shownCoins && CoinsLabel is not null)
+        if (Session.Run.Coins != shownCoins && CoinsLabel is not null)
         {
-            shownCoins = RunCoins;
-            CoinsLabel.Text = RunCoins.ToString();
+            shownCoins = Session.Run.Coins;
+            CoinsLabel.Text = Session.Run.Coins.ToString();
         }
-        HudNumberPadding.Instance?.PadNumbers();
+        Session.HudNumberPadding?.PadNumbers();
     }
 
     private void ShowMissingForBest()
     {
-        long left = (long)StoredHighScore - RunScore;
+        long left = (long)StoredHighScore - Session.Run.Score;
         int missing = left > 0 ? (int)Math.Min(left, int.MaxValue) : 0;
         if (missing == shownMissing || ScoreToBestLabel is null)
             return;
@@ -169,11 +161,11 @@ public sealed partial class GameUi : GameComponent
     }
 
     // Each doubling of the score makes the run a little faster, up to a time scale of 1.1.
-    internal static void SpeedUp(int score)
+    internal void SpeedUp(int score)
     {
-        if (Time.TimeScale <= 1.1f && NextSpeedUpScore < score)
+        if (Time.TimeScale <= 1.1f && Session.Run.NextSpeedUpScore < score)
         {
-            NextSpeedUpScore = NextSpeedUpScore > int.MaxValue / 2 ? int.MaxValue : NextSpeedUpScore * 2;
+            Session.Run.NextSpeedUpScore = Session.Run.NextSpeedUpScore > int.MaxValue / 2 ? int.MaxValue : Session.Run.NextSpeedUpScore * 2;
             Time.TimeScale += 0.05f;
         }
     }
@@ -198,15 +190,15 @@ public sealed partial class GameUi : GameComponent
     public void GoHome()
     {
         Time.TimeScale = 1f;
-        HandReach.RightHandWeight = 0f;
+        Session.Run.RightHandWeight = 0f;
         Engine.Current.Scenes.Load(MainScene.Name);
     }
 
     // Sent to the background (or back) during a run: the run pauses.
     protected override void OnApplicationPause(bool paused)
     {
-        if (Runner.IsRunning)
-            PauseMenu.Instance?.Pause();
+        if (Session.Run.IsRunning)
+            Session.PauseMenu?.Pause();
     }
 
     public void ExitGame() => Device.Quit();
@@ -226,8 +218,8 @@ public sealed partial class GameUi : GameComponent
     /// <summary>A new run's score and coins start from nothing.</summary>
     private void ClearRun()
     {
-        RunScore = 0;
-        RunCoins = 0;
+        Session.Run.Score = 0;
+        Session.Run.Coins = 0;
         creditedCoins = 0;
     }
 

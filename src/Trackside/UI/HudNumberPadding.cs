@@ -6,7 +6,6 @@ namespace Trackside.UI;
 /// <summary>Pads the HUD's score to six digits and its coins to four, so the numbers do not jump about.</summary>
 public sealed class HudNumberPadding : GameComponent
 {
-    public static HudNumberPadding? Instance;
 
     public TextLabel? ScoreLabel;
     public TextLabel? CoinsLabel;
@@ -21,14 +20,14 @@ public sealed class HudNumberPadding : GameComponent
 
     protected override void Start()
     {
-        Instance = this;
+        Session.HudNumberPadding = this;
         scoreZeros = "";
         coinsZeros = "";
     }
 
     protected override void Update()
     {
-        if (Runner.IsRunning)
+        if (Session.Run.IsRunning)
             PadNumbers();
     }
 

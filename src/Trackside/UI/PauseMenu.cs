@@ -6,9 +6,6 @@ namespace Trackside.UI;
 /// <summary>The pause panel: freezes the run at time scale 0 and resumes it through a 3-2-1 countdown.</summary>
 public sealed class PauseMenu : GameComponent
 {
-    public static PauseMenu? Instance;
-    public static float SavedTimeScale = 1f;
-    public static bool SettingsOpenFromPause;
 
     public SceneObject? PausePanel;
     public SceneObject? BoostArea;
@@ -22,10 +19,10 @@ public sealed class PauseMenu : GameComponent
 
     protected override void Start()
     {
-        Instance = this;
-        SettingsOpenFromPause = false;
+        Session.PauseMenu = this;
+        Session.Pause.SettingsOpenFromPause = false;
         // The countdown number is shared across scene loads; a fresh scene starts with none running.
-        ResumeCountdown.CurrentNumber = 3;
+        Session.Pause.CountdownNumber = 3;
     }
 
     // Esc or P pauses a run and resumes it.
@@ -43,15 +40,15 @@ public sealed class PauseMenu : GameComponent
     public void Pause()
     {
         // The run flag also rules out the run opening and the revival countdown, whose timing must not freeze.
-        if (!Runner.IsRunning || Runner.Speed <= 10f || ResumeCountdown.CurrentNumber != 3)
+        if (!Session.Run.IsRunning || Session.Run.Speed <= 10f || Session.Pause.CountdownNumber != 3)
             return;
         if (CountdownDisplay is { ActiveSelf: true })
             return;
-        HudNumberPadding.Instance?.PadNumbers();
+        Session.HudNumberPadding?.PadNumbers();
         GameUi.Show(PausePanel);
         GameUi.Hide(BoostArea);
         if (Time.TimeScale != 0f)
-            SavedTimeScale = Time.TimeScale;
+            Session.Pause.SavedTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
     }
 
@@ -76,14 +73,14 @@ public sealed class PauseMenu : GameComponent
         for (int i = 0; i < 30; i++)
         {
             yield return Wait.Seconds(0.05f);
-            Runner.Instance?.PauseGame();
+            Session.Runner?.PauseGame();
             if (i == 10 || i == 20 || i == 29)
                 SetCount(--count);
         }
         GameUi.Hide(CountdownDisplay);
         GameUi.Show(BoostArea);
         CountdownAnimator?.SetBool("delay", false);
-        Runner.Instance?.ResumeGame();
+        Session.Runner?.ResumeGame();
         yield return Wait.Seconds(0.3f);
     }
 
@@ -102,13 +99,13 @@ public sealed class PauseMenu : GameComponent
         GameUi.Hide(MenuSettingsButton);
         GameUi.Hide(MenuShopButton);
         GameUi.Hide(MenuPlayTap);
-        SettingsOpenFromPause = true;
+        Session.Pause.SettingsOpenFromPause = true;
     }
 
     public void CloseSettingsFromPause()
     {
         GameUi.Hide(SettingsHost);
-        SettingsOpenFromPause = false;
+        Session.Pause.SettingsOpenFromPause = false;
     }
 
     private void SetCount(int value)

@@ -8,7 +8,6 @@ namespace Trackside.UI;
 /// </summary>
 public sealed class ResumeCountdown : GameComponent
 {
-    public static int CurrentNumber = 3;
 
     private static readonly string[] Digits = ["0", "1", "2", "3"];
 
@@ -17,13 +16,13 @@ public sealed class ResumeCountdown : GameComponent
     protected override void Start()
     {
         ShowCurrentNumber();
-        CurrentNumber = 3;
+        Session.Pause.CountdownNumber = 3;
     }
 
     protected override void OnEnable() => StartSequence(RunCountdown());
 
     // A countdown cut short (the scene reloaded under it) must not leave pausing refused for good.
-    protected override void OnDisable() => CurrentNumber = 3;
+    protected override void OnDisable() => Session.Pause.CountdownNumber = 3;
 
     // Stands in for the countdown animation: each number is shown, held a second, then counted off.
     private IEnumerator<Wait> RunCountdown()
@@ -38,17 +37,17 @@ public sealed class ResumeCountdown : GameComponent
 
     public void CountOffNumber()
     {
-        Show(CurrentNumber);
-        int was = CurrentNumber;
-        CurrentNumber--;
+        Show(Session.Pause.CountdownNumber);
+        int was = Session.Pause.CountdownNumber;
+        Session.Pause.CountdownNumber--;
         if (was > 1)
             return;
-        CurrentNumber = 3;
-        Time.TimeScale = PauseMenu.SavedTimeScale;
+        Session.Pause.CountdownNumber = 3;
+        Time.TimeScale = Session.Pause.SavedTimeScale;
         SceneObject.SetActive(false);
     }
 
-    public void ShowCurrentNumber() => Show(CurrentNumber);
+    public void ShowCurrentNumber() => Show(Session.Pause.CountdownNumber);
 
     private void Show(int value)
     {

@@ -16,22 +16,22 @@ public sealed class CameraRigTests
     public void A_flight_ends_once_the_runner_is_low_and_falling(float y, float vy, bool kept)
     {
         (Engine engine, Runner runner, _) = CameraWorld.Following(new Vector3(0f, y, 20f));
-        PowerUpFlags.Jetpack = true;
-        PowerUpFlags.Sneakers = true;
+        GameSession.Current.PowerUps.Jetpack = true;
+        GameSession.Current.PowerUps.Sneakers = true;
         runner.physicsBody!.Velocity = new Vector3(0f, vy, 0f);
         engine.RunFrame(0.001f); // no physics step: the runner stays where it was put
-        Assert.Equal(kept, PowerUpFlags.Jetpack);
-        Assert.False(PowerUpFlags.Sneakers); // sneakers never last through a flight
+        Assert.Equal(kept, GameSession.Current.PowerUps.Jetpack);
+        Assert.False(GameSession.Current.PowerUps.Sneakers); // sneakers never last through a flight
     }
 
     [Fact]
     public void A_headstart_ends_on_landing_like_the_jetpack()
     {
         (Engine engine, Runner runner, _) = CameraWorld.Following(new Vector3(0f, 3f, 20f));
-        PowerUpFlags.Headstart = true;
+        GameSession.Current.PowerUps.Headstart = true;
         runner.physicsBody!.Velocity = new Vector3(0f, -5f, 0f);
         engine.RunFrame(0.001f);
-        Assert.False(PowerUpFlags.Headstart);
+        Assert.False(GameSession.Current.PowerUps.Headstart);
     }
 
     [Theory]
@@ -45,9 +45,9 @@ public sealed class CameraRigTests
         (Engine engine, Runner runner, RunCamera rig, CameraRig look) = CameraWorld.Create();
         rig.IntroAnimation!.Enabled = false;
         CameraWorld.Hold(runner, new Vector3(0f, y, z));
-        Runner.Speed = 0f;
-        Runner.IsRunning = true;
-        PowerUpFlags.Headstart = headstart;
+        GameSession.Current.Run.Speed = 0f;
+        GameSession.Current.Run.IsRunning = true;
+        GameSession.Current.PowerUps.Headstart = headstart;
         look.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
         look.LookAtNode!.Position = look.Transform.Position + new Vector3(0f, 0f, 10f);
         look.LookAtNode.SceneObject.GetComponent<DepthLockNode>()!.Enabled = false;
@@ -111,8 +111,8 @@ public sealed class CameraRigTests
     public void The_runner_stays_in_view_on_the_ground_and_in_a_jetpack_flight(float height, bool jetpack)
     {
         (Engine engine, Runner runner, _) = CameraWorld.Following(new Vector3(0f, height, 40f));
-        PowerUpFlags.Jetpack = jetpack;
-        CameraRig look = CameraRig.Instance!;
+        GameSession.Current.PowerUps.Jetpack = jetpack;
+        CameraRig look = GameSession.Current.CameraRig!;
         for (int i = 0; i < 240; i++)
         {
             CameraWorld.Hold(runner, new Vector3(0f, height, 40f + i * 0.25f));

@@ -13,11 +13,11 @@ internal static class CameraWorld
     {
         Engine engine = GameWorld.WithMainScene(settings);
         engine.Run(1);
-        Runner runner = Runner.Instance!;
-        if (RunCamera.Instance is null && SceneObject.Find("Perencamera") is null)
+        Runner runner = GameSession.Current.Runner!;
+        if (GameSession.Current.RunCamera is null && SceneObject.Find("Perencamera") is null)
             MainScene.BuildCameras(runner);
         engine.Run(2);
-        return (engine, runner, RunCamera.Instance!, CameraRig.Instance!);
+        return (engine, runner, GameSession.Current.RunCamera!, GameSession.Current.CameraRig!);
     }
 
     /// <summary>A run in progress with the follow live, the intro motion handed over, and the runner held still in the air.</summary>
@@ -26,9 +26,9 @@ internal static class CameraWorld
         (Engine engine, Runner runner, RunCamera rig, _) = Create(settings);
         rig.IntroAnimation!.Enabled = false;
         Hold(runner, runnerAt);
-        Runner.Speed = 0f;
-        Runner.IsRunning = true;
-        RunCamera.IsFollowLive = true;
+        GameSession.Current.Run.Speed = 0f;
+        GameSession.Current.Run.IsRunning = true;
+        GameSession.Current.Camera.IsFollowLive = true;
         return (engine, runner, rig);
     }
 

@@ -26,10 +26,10 @@ public sealed class FollowRigTests
     {
         (Engine engine, SceneObject target, FollowNode behind, DepthLockNode level) = Rigs();
         engine.Run(1);
-        Assert.Equal(20f, FollowNode.DepthGap);
+        Assert.Equal(20f, GameSession.Current.Camera.FollowDepthGap);
         Assert.Equal(target.Transform.Position.Z - 20f, behind.Transform.Position.Z);
 
-        FollowNode.DepthGap = 10f;
+        GameSession.Current.Camera.FollowDepthGap = 10f;
         behind.Transform.Position = new Vector3(3f, 9f, 0f);
         level.Transform.Position = new Vector3(-3f, 2f, 0f);
         target.Transform.Position = new Vector3(0f, 0f, 50f);

@@ -13,7 +13,7 @@ public sealed class IntroCameraTests
     public void The_opening_swings_the_camera_behind_the_runner_and_hands_it_to_the_run_follow()
     {
         (Engine engine, Runner runner, RunCamera rig, CameraRig look) = CameraWorld.Create();
-        SceneObject scenery = IntroScenery.Instance!.Scenery!;
+        SceneObject scenery = GameSession.Current.IntroScenery!.Scenery!;
         Assert.True(scenery.ActiveInHierarchy);
         Vector3 menuView = look.Transform.Forward;
         Assert.True(menuView.Z < -0.8f, "the menu camera faces the runner");
@@ -21,15 +21,15 @@ public sealed class IntroCameraTests
         var opening = rig.SceneObject.AddComponent<RunOpening>();
         opening.introAnimation = rig.GetComponent<Animator>();
         opening.Begin();
-        engine.RunUntil(() => Runner.IsRunning, 60);
-        Assert.Equal(5f, Runner.Speed);
-        Assert.False(RunCamera.IsFollowLive);
+        engine.RunUntil(() => GameSession.Current.Run.IsRunning, 60);
+        Assert.Equal(5f, GameSession.Current.Run.Speed);
+        Assert.False(GameSession.Current.Camera.IsFollowLive);
 
-        engine.RunUntil(() => RunCamera.IsFollowLive, 30);
+        engine.RunUntil(() => GameSession.Current.Camera.IsFollowLive, 30);
         Assert.False(scenery.ActiveInHierarchy);
         Assert.Equal(0.6f, Time.TimeScale);
         engine.Run(20);
-        Assert.Equal(16f, Runner.Speed);
+        Assert.Equal(16f, GameSession.Current.Run.Speed);
 
         engine.Run(300);
         Assert.False(rig.IntroAnimation!.Enabled);
@@ -42,18 +42,18 @@ public sealed class IntroCameraTests
         Assert.True(look.Transform.Forward.Z > 0.9f, "the run camera looks down the track");
 
         // Back in the menu without a reload, the next run's swing starts the run camera again.
-        Runner.IsRunning = false;
+        GameSession.Current.Run.IsRunning = false;
         Time.TimeScale = 1f;
-        Runner.Speed = 5f;
-        RunCamera.DepthDamping = 3f;
+        GameSession.Current.Run.Speed = 5f;
+        GameSession.Current.Camera.DepthDamping = 3f;
         runner.Transform.Position = new Vector3(0f, 0.8f, 0f);
         rig.IntroAnimation.Enabled = true;
         engine.Run(5);
         Assert.Equal(IntroCameraMotion.MenuState, rig.IntroAnimation.CurrentState);
         rig.IntroAnimation.SetBool("play", true);
-        Runner.IsRunning = true;
+        GameSession.Current.Run.IsRunning = true;
         engine.Run(60);
-        Assert.True(RunCamera.DepthDamping > 3f, "the swing's event started the run camera again");
+        Assert.True(GameSession.Current.Camera.DepthDamping > 3f, "the swing's event started the run camera again");
     }
 
     [Theory]

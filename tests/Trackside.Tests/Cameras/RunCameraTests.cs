@@ -20,7 +20,7 @@ public sealed class RunCameraTests
     public void The_camera_height_follows_the_runners_altitude(float y, bool jetpack, float height)
     {
         (Engine engine, Runner runner, RunCamera rig) = CameraWorld.Following(new Vector3(0f, y, 20f));
-        PowerUpFlags.Jetpack = jetpack;
+        GameSession.Current.PowerUps.Jetpack = jetpack;
         rig.HeightOffset = 1f;
         engine.Run(1);
         Assert.Equal(height, rig.HeightOffset);
@@ -34,7 +34,7 @@ public sealed class RunCameraTests
     public void Each_axis_eases_toward_its_goal_by_rate_times_frame_time(float dt, float heightDamping, float upShare, float sideShare)
     {
         (Engine engine, Runner runner, RunCamera rig) = CameraWorld.Following(new Vector3(2.5f, 0.8f, 20f));
-        RunCamera.VerticalDamping = heightDamping;
+        GameSession.Current.Camera.VerticalDamping = heightDamping;
         rig.UsesDampedDepth = false;
         rig.LockDistance = 5f;
         Vector3 start = new(-2f, 8f, 3f);
@@ -55,7 +55,7 @@ public sealed class RunCameraTests
         engine.Run(1);
         Assert.Equal((20f - 5f) * 3f / 60f, rig.Transform.Position.Z, 3);
 
-        Runner.IsRunning = false;
+        GameSession.Current.Run.IsRunning = false;
         Vector3 held = rig.Transform.Position;
         runner.Transform.Position = new Vector3(2.5f, 0.8f, 60f);
         engine.Run(10);
@@ -68,20 +68,20 @@ public sealed class RunCameraTests
     public void The_opening_slows_time_makes_the_follow_live_and_ramps_the_run_to_speed_16(bool ranBefore, float timeScale)
     {
         (Engine engine, Runner runner, RunCamera rig, _) = CameraWorld.Create(ranBefore ? CameraWorld.AfterFirstRun() : null);
-        GameUi.NextSpeedUpScore = 5000;
-        Runner.Speed = 5f;
-        Runner.IsRunning = true;
+        GameSession.Current.Run.NextSpeedUpScore = 5000;
+        GameSession.Current.Run.Speed = 5f;
+        GameSession.Current.Run.IsRunning = true;
 
         rig.StartRunCamera();
         Assert.Equal(timeScale, Time.TimeScale);
-        Assert.Equal(1000, GameUi.NextSpeedUpScore);
-        Assert.True(RunCamera.IsFollowLive);
+        Assert.Equal(1000, GameSession.Current.Run.NextSpeedUpScore);
+        Assert.True(GameSession.Current.Camera.IsFollowLive);
         Assert.Equal(3f, rig.HeightOffset);
         Assert.False(rig.CanStartRun);
 
         engine.Run(17);
-        Assert.Equal(16f, Runner.Speed);
-        Assert.Equal(20f, RunCamera.DepthDamping);
+        Assert.Equal(16f, GameSession.Current.Run.Speed);
+        Assert.Equal(20f, GameSession.Current.Camera.DepthDamping);
         Assert.False(rig.UsesDampedDepth); // from here the depth is locked
         Assert.True(rig.IntroAnimation!.Enabled);
 
@@ -94,23 +94,23 @@ public sealed class RunCameraTests
     public void A_second_start_within_one_and_a_half_seconds_is_ignored_and_a_later_one_ramps_on_to_26()
     {
         (Engine engine, Runner runner, RunCamera rig, _) = CameraWorld.Create();
-        Runner.IsRunning = true;
+        GameSession.Current.Run.IsRunning = true;
         rig.StartRunCamera();
         engine.Run(1);
         rig.StartRunCamera();
         engine.Run(1);
-        Assert.Equal(5f, RunCamera.DepthDamping); // one ramp step per frame, not two
+        Assert.Equal(5f, GameSession.Current.Camera.DepthDamping); // one ramp step per frame, not two
 
         engine.Run(30);
         rig.StartRunCamera();
         engine.Run(10);
-        Assert.Equal(20f, RunCamera.DepthDamping);
+        Assert.Equal(20f, GameSession.Current.Camera.DepthDamping);
 
         engine.RunUntil(() => rig.CanStartRun, 200);
         runner.Transform.Position = runner.Position() with { Z = 0f }; // a start near the beginning runs the ramp
         rig.StartRunCamera();
         engine.Run(120);
-        Assert.Equal(26f, RunCamera.DepthDamping);
+        Assert.Equal(26f, GameSession.Current.Camera.DepthDamping);
         Assert.False(rig.UsesDampedDepth);
     }
 
@@ -122,8 +122,8 @@ public sealed class RunCameraTests
         CameraWorld.Hold(runner, new Vector3(0f, 0.8f, 50f));
         rig.Transform.Position = new Vector3(0f, 3.8f, 45f);
         rig.Transform.Rotation = Quaternion.Identity; // facing down the track, as after the first swing
-        Runner.Speed = 0f;
-        Runner.IsRunning = true;
+        GameSession.Current.Run.Speed = 0f;
+        GameSession.Current.Run.IsRunning = true;
 
         rig.StartRunCamera();
         Assert.Equal(45f, runner.Position().Z, 3);
@@ -134,9 +134,9 @@ public sealed class RunCameraTests
         Assert.Equal(10f, rig.LockDistance, 2);
         engine.Run(60);
         Assert.Equal(5f, rig.LockDistance, 2);
-        Assert.Equal(3f, RunCamera.DepthDamping); // no damping ramp on this path
+        Assert.Equal(3f, GameSession.Current.Camera.DepthDamping); // no damping ramp on this path
         Assert.True(rig.UsesDampedDepth);
-        Assert.Equal(0f, Runner.Speed);
+        Assert.Equal(0f, GameSession.Current.Run.Speed);
     }
 
     [Fact]
@@ -144,12 +144,12 @@ public sealed class RunCameraTests
     {
         (Engine engine, _, RunCamera rig, _) = CameraWorld.Create();
         rig.SoftenHeightFollow();
-        Assert.Equal(1f, RunCamera.VerticalDamping);
+        Assert.Equal(1f, GameSession.Current.Camera.VerticalDamping);
         rig.FirmUpHeightFollowSoon();
         engine.Run(110);
-        Assert.Equal(1f, RunCamera.VerticalDamping);
+        Assert.Equal(1f, GameSession.Current.Camera.VerticalDamping);
         engine.Run(15);
-        Assert.Equal(5f, RunCamera.VerticalDamping);
+        Assert.Equal(5f, GameSession.Current.Camera.VerticalDamping);
 
         rig.ShowSpeedLines(true);
         Assert.True(rig.SpeedLines!.ActiveSelf);

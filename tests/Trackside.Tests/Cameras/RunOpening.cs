@@ -30,11 +30,11 @@ internal sealed class RunOpening : Component
             introAnimation.Enabled = true;
             introAnimation.SetBool("play", true);
         }
-        FollowNode.DepthGap = 10f;
+        GameSession.Current.Camera.FollowDepthGap = 10f;
         yield return Wait.Seconds(0.5f);
-        Runner.Speed = 5f;
-        Runner.IsRunning = true;
-        Runner.Instance?.TurnModelTowardTrack();
+        GameSession.Current.Run.Speed = 5f;
+        GameSession.Current.Run.IsRunning = true;
+        GameSession.Current.Runner?.TurnModelTowardTrack();
         introAnimation?.SetBool("again", false);
     }
 }

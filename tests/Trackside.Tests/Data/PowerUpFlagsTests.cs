@@ -7,40 +7,37 @@ public sealed class PowerUpFlagsTests
 {
     private static void SetAll(bool value)
     {
-        PowerUpFlags.Sneakers = value;
-        PowerUpFlags.DoubleCoins = value;
-        PowerUpFlags.Magnet = value;
-        PowerUpFlags.Jetpack = value;
-        PowerUpFlags.Board = value;
-        PowerUpFlags.Headstart = value;
-        PowerUpFlags.MysteryBoxPending = value;
+        GameSession.Current.PowerUps.Sneakers = value;
+        GameSession.Current.PowerUps.DoubleCoins = value;
+        GameSession.Current.PowerUps.Magnet = value;
+        GameSession.Current.PowerUps.Jetpack = value;
+        GameSession.Current.PowerUps.Board = value;
+        GameSession.Current.PowerUps.Headstart = value;
+        GameSession.Current.PowerUps.MysteryBoxPending = value;
     }
 
     private static bool AnyPowerUp() =>
-        PowerUpFlags.Sneakers || PowerUpFlags.DoubleCoins || PowerUpFlags.Magnet ||
-        PowerUpFlags.Jetpack || PowerUpFlags.Board || PowerUpFlags.Headstart;
+        GameSession.Current.PowerUps.Sneakers || GameSession.Current.PowerUps.DoubleCoins || GameSession.Current.PowerUps.Magnet ||
+        GameSession.Current.PowerUps.Jetpack || GameSession.Current.PowerUps.Board || GameSession.Current.PowerUps.Headstart;
 
     [Fact]
     public void Ending_all_power_ups_keeps_only_the_collected_box()
     {
         GameWorld.WithMainScene().Run(1);
         SetAll(true);
-        PowerUpFlags.Instance!.EndAllPowerUps();
+        GameSession.Current.PowerUps.EndAll();
         Assert.False(AnyPowerUp());
-        Assert.True(PowerUpFlags.MysteryBoxPending);
+        Assert.True(GameSession.Current.PowerUps.MysteryBoxPending);
     }
 
     [Fact]
-    public void Loading_the_main_scene_clears_the_power_ups_but_not_the_box_and_publishes_the_instance()
+    public void Loading_the_main_scene_clears_the_power_ups_but_not_the_box()
     {
         var engine = GameWorld.WithMainScene();
         engine.Run(1);
-        PowerUpFlags first = PowerUpFlags.Instance!;
         SetAll(true);
         engine.Scenes.Load(MainScene.Name);
         Assert.False(AnyPowerUp());
-        Assert.True(PowerUpFlags.MysteryBoxPending);
-        engine.Run(1);
-        Assert.NotSame(first, PowerUpFlags.Instance);
+        Assert.True(GameSession.Current.PowerUps.MysteryBoxPending);
     }
 }

@@ -31,7 +31,7 @@ public sealed class SaveDataTests
         Assert.False(store.HasKey("Sound"));
         Assert.False(store.HasKey("music"));
         Assert.False(store.HasKey("ChangeMusic"));
-        Assert.Equal(0, SaveData.Instance!.GetSoundEffectsSetting());
+        Assert.Equal(0, GameSession.Current.SaveData!.GetSoundEffectsSetting());
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class SaveDataTests
     {
         StoredSettings store = StoredSettings.InMemory();
         GameWorld.WithMainScene(store);
-        SaveData m = SaveData.Instance!;
+        SaveData m = GameSession.Current.SaveData!;
 
         m.RecordBestScore(120);
         m.RecordBestScore(80);
@@ -89,7 +89,7 @@ public sealed class SaveDataTests
         using var dir = new TempDir();
         StoredSettings store = StoredSettings.Open(dir.Path);
         GameWorld.WithMainScene(store);
-        SaveData m = SaveData.Instance!;
+        SaveData m = GameSession.Current.SaveData!;
         m.AddCoins(25);
         Assert.Equal(25, StoredSettings.Open(dir.Path).GetInt("coin"));
 
@@ -112,7 +112,7 @@ public sealed class SaveDataTests
     public void Upgrade_prices_follow_the_table_and_are_zero_outside_it(int level, int price)
     {
         GameWorld.WithMainScene();
-        Assert.Equal(price, SaveData.Instance!.GetUpgradePrice(level));
+        Assert.Equal(price, GameSession.Current.SaveData!.GetUpgradePrice(level));
     }
 
     [Fact]
@@ -120,10 +120,10 @@ public sealed class SaveDataTests
     {
         StoredSettings store = StoredSettings.InMemory();
         Engine engine = GameWorld.WithMainScene(store);
-        SaveData.Instance!.AddCoins(900);
+        GameSession.Current.SaveData!.AddCoins(900);
         store.DeleteAll();
-        Assert.Equal(0, SaveData.Instance.GetCoins());
-        Assert.Equal("", SaveData.Instance.GetChosenCharacter());
+        Assert.Equal(0, GameSession.Current.SaveData.GetCoins());
+        Assert.Equal("", GameSession.Current.SaveData.GetChosenCharacter());
 
         engine.Scenes.Load(MainScene.Name);
         Assert.Equal(1, store.GetInt("setting"));
@@ -136,8 +136,8 @@ public sealed class SaveDataTests
         using var dir = new TempDir();
         File.WriteAllText(Path.Combine(dir.Path, StoredSettings.FileName), "{\"coin\": \"many\", \"key\": 4}");
         GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
-        Assert.Equal(0, SaveData.Instance!.GetCoins());
-        Assert.Equal(4, SaveData.Instance.GetKeyCount());
+        Assert.Equal(0, GameSession.Current.SaveData!.GetCoins());
+        Assert.Equal(4, GameSession.Current.SaveData.GetKeyCount());
         Assert.Contains("\"many\"", File.ReadAllText(Path.Combine(dir.Path, StoredSettings.FileName)));
     }
 }

@@ -31,7 +31,7 @@ public sealed class AutoPilotTests
         float z = runner.Transform.Position.Z;
         TrackWorld.Place(Kind(kind)(templates), 0f, Height(kind), z + 40f);
         engine.Run(240);
-        Assert.True(Runner.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1} into the {kind}");
+        Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1} into the {kind}");
         Assert.True(runner.Transform.Position.Z > z + 60f);
     }
 }

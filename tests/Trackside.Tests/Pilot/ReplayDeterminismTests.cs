@@ -17,8 +17,6 @@ public sealed partial class ReplayDeterminismTests
 
     private static string RunGame(params string[] args)
     {
-        // Each run starts from the statics a fresh process has.
-        GameWorld.ResetStatics();
         var output = new StringWriter();
         TextWriter old = Console.Out;
         Console.SetOut(output);

@@ -15,7 +15,7 @@ public sealed class BoxTests
     public void Two_taps_a_second_apart_give_one_reward_and_a_tap_five_seconds_on_another()
     {
         (Engine engine, _, _) = PowerUpWorld.Course();
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         ui.ShowBoxScreen();
         engine.Run(1);
         Assert.True(Tap(ui));
@@ -33,7 +33,7 @@ public sealed class BoxTests
     public void Each_of_the_four_rewards_comes_about_a_quarter_of_the_time_and_is_credited()
     {
         (Engine engine, _, _) = PowerUpWorld.Course();
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         int coins = Settings.GetInt("coin"), boards = Settings.GetInt("van"), keys = Settings.GetInt("key");
         string[] texts = { "Get 500 coin", "Get 1000 coin", "x3 skateboard", "x1 Key revival" };
         int[] seen = new int[4];
@@ -53,7 +53,7 @@ public sealed class BoxTests
     public void The_box_screen_opens_with_its_reward_then_offers_to_continue()
     {
         (Engine engine, _, _) = PowerUpWorld.Course();
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         ui.ShowBoxScreen();
         engine.Run(1);
         Assert.True(ui.MysteryBoxScreen!.ActiveSelf);
@@ -71,12 +71,12 @@ public sealed class BoxTests
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         runner.Ahead(track.MysteryBoxTemplate, 2f, y: 0.7f);
         engine.Run(20);
-        Assert.True(PowerUpFlags.MysteryBoxPending);
+        Assert.True(GameSession.Current.PowerUps.MysteryBoxPending);
         runner.Crash();
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         engine.RunUntil(() => ui.MysteryBoxScreen!.ActiveSelf, 600);
         Assert.True(ui.MysteryBoxScreen!.ActiveSelf);
-        Assert.False(PowerUpFlags.MysteryBoxPending);
+        Assert.False(GameSession.Current.PowerUps.MysteryBoxPending);
         Assert.False(ui.GameOverPanel is { ActiveSelf: true });
         Tap(ui);
         engine.RunSeconds(0.8f);

@@ -19,21 +19,21 @@ public sealed class CoinTests
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject first = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(first.Gone, 60);
-        Assert.Equal(1, GameUi.RunCoins);
+        Assert.Equal(1, GameSession.Current.Run.Coins);
 
         runner.Ahead(track.DoubleCoinsTemplate, 3f, y: 0.7f);
         SceneObject doubled = runner.Ahead(track.CoinTemplate, 6f);
         engine.RunUntil(doubled.Gone, 60);
-        Assert.True(PowerUpFlags.DoubleCoins);
-        Assert.Equal(3, GameUi.RunCoins);
+        Assert.True(GameSession.Current.PowerUps.DoubleCoins);
+        Assert.Equal(3, GameSession.Current.Run.Coins);
 
-        engine.SecondsUntil(() => !PowerUpFlags.DoubleCoins, 11f);
-        Assert.False(PowerUpFlags.DoubleCoins);
-        Assert.False(GameUi.Instance!.DoubleCoinsBar!.SceneObject.ActiveSelf);
+        engine.SecondsUntil(() => !GameSession.Current.PowerUps.DoubleCoins, 11f);
+        Assert.False(GameSession.Current.PowerUps.DoubleCoins);
+        Assert.False(GameSession.Current.GameUi!.DoubleCoinsBar!.SceneObject.ActiveSelf);
         SceneObject last = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(last.Gone, 60);
-        Assert.Equal(4, GameUi.RunCoins);
-        Assert.Equal(3, PickupTally.Coins);
+        Assert.Equal(4, GameSession.Current.Run.Coins);
+        Assert.Equal(3, GameSession.Current.Tally.CoinsPicked);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class CoinTests
         runner.Enabled = true;
         engine.Run(2);
         Assert.True(coin.IsDestroyed);
-        Assert.Equal(0, GameUi.RunCoins);
+        Assert.Equal(0, GameSession.Current.Run.Coins);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class CoinTests
         SceneObject a = runner.Ahead(track.CoinTemplate, 2f, y: runner.Position().Y);
         SceneObject b = runner.Ahead(track.CoinTemplate, 2f, y: runner.Position().Y);
         engine.RunUntil(() => a.Gone() && b.Gone(), 60);
-        Assert.Equal(2, GameUi.RunCoins);
+        Assert.Equal(2, GameSession.Current.Run.Coins);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class CoinTests
         Assert.True(magnet.IsDestroyed);
         Assert.False(doubled.IsDestroyed);
         Assert.True(doubled.FindChild("conitem")!.ActiveSelf);
-        Assert.Equal(0, GameUi.RunCoins);
+        Assert.Equal(0, GameSession.Current.Run.Coins);
     }
 
     [Theory]
@@ -114,13 +114,13 @@ public sealed class CoinTests
     public void When_the_run_stops_coins_go_away_unless_near_the_start_and_woken_pickups_always(float depth, bool coinGoes)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Runner.Speed = 0f;
+        GameSession.Current.Run.Speed = 0f;
         runner.Transform.Position = runner.Position() with { Z = depth };
         engine.Run(2);
         SceneObject coin = runner.Ahead(track.CoinTemplate, 30f, 2.5f);
         SceneObject key = runner.Ahead(track.KeyTemplate, 30f, -2.5f, 0.7f);
         engine.Run(3);
-        Runner.IsRunning = false;
+        GameSession.Current.Run.IsRunning = false;
         engine.Run(2);
         Assert.Equal(coinGoes, coin.IsDestroyed);
         Assert.True(key.IsDestroyed);
@@ -140,7 +140,7 @@ public sealed class CoinTests
         SoundSource chime = burst.GetComponent<SoundSource>()!;
         Assert.Equal(plays, chime.PlayCount);
         if (plays > 0)
-            Assert.Equal(SoundManager.CoinBurstPitch, chime.Pitch);
+            Assert.Equal(GameSession.Current.Run.CoinBurstPitch, chime.Pitch);
     }
 
     [Theory]
@@ -149,10 +149,10 @@ public sealed class CoinTests
     public void The_magnet_pulls_coins_within_its_reach_only(float x, float ahead, bool pulled)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Runner.Speed = 0f;
+        GameSession.Current.Run.Speed = 0f;
         runner.Ahead(track.MagnetTemplate, 0f, y: 0.7f);
         engine.Run(3);
-        Assert.True(PowerUpFlags.Magnet);
+        Assert.True(GameSession.Current.PowerUps.Magnet);
         SceneObject coin = runner.Ahead(track.CoinTemplate, ahead, x);
         Vector3 start = coin.Transform.Position;
         engine.Run(3);
@@ -165,7 +165,7 @@ public sealed class CoinTests
     public void Trail_end_coins_are_never_pulled(string name)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Runner.Speed = 0f;
+        GameSession.Current.Run.Speed = 0f;
         runner.Ahead(track.MagnetTemplate, 0f, y: 0.7f);
         engine.Run(3);
         SceneObject coin = runner.Ahead(track.CoinTemplate, 5f, 2.5f);
@@ -179,10 +179,10 @@ public sealed class CoinTests
     public void The_headstart_pull_stays_finite_and_never_throws_a_coin_past_the_runner()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Runner.Speed = 0f;
+        GameSession.Current.Run.Speed = 0f;
         runner.Enabled = false;
-        PowerUpFlags.Magnet = true;
-        PowerUpFlags.Headstart = true;
+        GameSession.Current.PowerUps.Magnet = true;
+        GameSession.Current.PowerUps.Headstart = true;
         SceneObject coin = runner.Ahead(track.CoinTemplate, -5f, 3f);
         engine.Run(600);
         CoinAttraction pull = coin.GetComponent<CoinAttraction>()!;
@@ -199,7 +199,7 @@ public sealed class CoinTests
     public void Obstacles_left_behind_far_from_the_start_are_hidden_by_their_root(string tag, string root, float depth, bool hidden)
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();
-        Runner.Speed = 0f;
+        GameSession.Current.Run.Speed = 0f;
         runner.Transform.Position = runner.Position() with { Z = depth };
         engine.Run(2);
         var holder = new SceneObject(root);
@@ -217,13 +217,13 @@ public sealed class CoinTests
     public void The_wake_volume_switched_off_wakes_nothing_and_switched_on_lets_the_camera_see_far()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        WakeVolume.Instance!.SetWaking(false);
+        GameSession.Current.WakeVolume!.SetWaking(false);
         SceneObject coin = runner.Ahead(track.CoinTemplate, 60f, 2.5f);
         engine.Run(2);
         Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
-        WakeVolume.Instance.SetWaking(true);
+        GameSession.Current.WakeVolume.SetWaking(true);
         engine.Run(2);
         Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
-        Assert.Equal(100f, CameraRig.Instance!.ViewCamera!.FarClip);
+        Assert.Equal(100f, GameSession.Current.CameraRig!.ViewCamera!.FarClip);
     }
 }

@@ -18,7 +18,7 @@ public sealed class FlightTests
     {
         SceneObject pickup = runner.Ahead(MainScene.JetpackTemplate(), 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        Assert.True(PowerUpFlags.Jetpack);
+        Assert.True(GameSession.Current.PowerUps.Jetpack);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public sealed class FlightTests
         engine.SecondsUntil(() => !runner.Jetpack.ActiveSelf, 8f);
         Assert.False(runner.Jetpack.ActiveSelf);
         Assert.True(runner.physicsBody.UseGravity);
-        Assert.Equal(0, GameUi.RunCoins);
-        engine.SecondsUntil(() => !PowerUpFlags.Jetpack, 4f);
-        Assert.False(PowerUpFlags.Jetpack);
+        Assert.Equal(0, GameSession.Current.Run.Coins);
+        engine.SecondsUntil(() => !GameSession.Current.PowerUps.Jetpack, 4f);
+        Assert.False(GameSession.Current.PowerUps.Jetpack);
     }
 
     [Fact]
@@ -71,12 +71,12 @@ public sealed class FlightTests
         engine.RunSeconds(1f);
         SceneObject boost = runner.Ahead(track.HeadstartTemplate, 0f, y: runner.Position().Y);
         engine.RunUntil(boost.Gone, 30);
-        Assert.False(PowerUpFlags.Jetpack);
-        Assert.True(PowerUpFlags.Headstart);
-        Assert.Equal(0f, HandReach.LeftHandWeight);
+        Assert.False(GameSession.Current.PowerUps.Jetpack);
+        Assert.True(GameSession.Current.PowerUps.Headstart);
+        Assert.Equal(0f, GameSession.Current.Run.LeftHandWeight);
         Assert.False(runner.Jetpack!.ActiveSelf);
         Assert.True(runner.HeadstartRocket!.ActiveSelf);
-        Assert.Equal(30f, Runner.Speed);
+        Assert.Equal(30f, GameSession.Current.Run.Speed);
         engine.RunUntil(() => AtFlightHeight(runner), 120);
         Assert.True(AtFlightHeight(runner));
     }
@@ -91,16 +91,16 @@ public sealed class FlightTests
         runner.StartSequence(runner.StartBoardIfOwned());
         SceneObject sneakers = runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.RunUntil(sneakers.Gone, 60);
-        Assert.True(PowerUpFlags.Board && PowerUpFlags.Sneakers);
+        Assert.True(GameSession.Current.PowerUps.Board && GameSession.Current.PowerUps.Sneakers);
         ObjectTemplate template = flight == "jetpack" ? MainScene.JetpackTemplate() : track.HeadstartTemplate!;
         SceneObject pickup = runner.Ahead(template, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         engine.RunSeconds(0.5f);
-        Assert.False(PowerUpFlags.Board);
+        Assert.False(GameSession.Current.PowerUps.Board);
         Assert.False(runner.HeroBoardHolder!.ActiveSelf);
-        Assert.False(PowerUpFlags.Sneakers);
+        Assert.False(GameSession.Current.PowerUps.Sneakers);
         Assert.False(runner.LeftSneaker!.ActiveSelf);
-        Assert.False(GameUi.Instance!.SneakersBar!.SceneObject.ActiveSelf);
+        Assert.False(GameSession.Current.GameUi!.SneakersBar!.SceneObject.ActiveSelf);
         runner.StartSequence(flight == "jetpack" ? runner.EndJetpackFlight() : runner.EndHeadstartFlight());
         engine.RunSeconds(1f);
         Assert.False(runner.LeftSneaker.ActiveSelf);
@@ -111,17 +111,17 @@ public sealed class FlightTests
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject boost = runner.Ahead(track.HeadstartTemplate, 2f, y: 0.7f);
-        TrackBuilder.Instance = null;
+        GameSession.Current.TrackBuilder = null;
         engine.RunUntil(boost.Gone, 60);
-        Assert.Equal(30f, Runner.Speed);
-        Assert.True(RunCamera.Instance!.SpeedLines!.ActiveSelf);
-        Slider bar = GameUi.Instance!.HeadstartBar!;
+        Assert.Equal(30f, GameSession.Current.Run.Speed);
+        Assert.True(GameSession.Current.RunCamera!.SpeedLines!.ActiveSelf);
+        Slider bar = GameSession.Current.GameUi!.HeadstartBar!;
         engine.RunUntil(() => bar.SceneObject.ActiveSelf, 120);
         Assert.True(AtFlightHeight(runner));
-        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Headstart, 16f);
+        float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Headstart, 16f);
         Assert.InRange(lasted, 12.7f, 13.3f);
-        Assert.Equal(15f, Runner.Speed);
-        Assert.False(RunCamera.Instance.SpeedLines.ActiveSelf);
+        Assert.Equal(15f, GameSession.Current.Run.Speed);
+        Assert.False(GameSession.Current.RunCamera.SpeedLines.ActiveSelf);
         engine.Run(2);
         Assert.False(bar.SceneObject.ActiveSelf);
     }
@@ -131,16 +131,16 @@ public sealed class FlightTests
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject boost = runner.Ahead(track.HeadstartTemplate, 2f, y: 0.7f);
-        TrackBuilder.Instance = null;
+        GameSession.Current.TrackBuilder = null;
         engine.RunUntil(boost.Gone, 60);
         engine.RunUntil(() => AtFlightHeight(runner), 120);
         SceneObject end = runner.Ahead(track.CoinTemplate, 6f, 2.5f, Runner.FlightHeight);
         end.Name = "coinendtem2";
-        engine.RunUntil(() => !PowerUpFlags.Headstart, 60);
-        Assert.False(PowerUpFlags.Headstart);
+        engine.RunUntil(() => !GameSession.Current.PowerUps.Headstart, 60);
+        Assert.False(GameSession.Current.PowerUps.Headstart);
         Assert.True(end.IsDestroyed);
-        Assert.Equal(0, GameUi.RunCoins);
-        Assert.Equal(15f, Runner.Speed);
+        Assert.Equal(0, GameSession.Current.Run.Coins);
+        Assert.Equal(15f, GameSession.Current.Run.Speed);
     }
 
     [Fact]
@@ -153,6 +153,6 @@ public sealed class FlightTests
         Time.TimeScale = 1f;
         engine.RunUntil(() => AtFlightHeight(runner), 180);
         Assert.True(AtFlightHeight(runner));
-        Assert.True(PowerUpFlags.Headstart);
+        Assert.True(GameSession.Current.PowerUps.Headstart);
     }
 }

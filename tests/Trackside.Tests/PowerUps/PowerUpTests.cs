@@ -17,13 +17,13 @@ public sealed class PowerUpTests
         SceneObject pickup = runner.Ahead(track.BoardTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         Assert.Equal(0, Settings.GetInt("van"));
-        Assert.True(PowerUpFlags.Board);
+        Assert.True(GameSession.Current.PowerUps.Board);
         Assert.True(runner.HeroBoardHolder!.ActiveSelf);
-        Assert.True(GameUi.Instance!.BoardBar!.SceneObject.ActiveSelf);
-        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Board, 32f);
+        Assert.True(GameSession.Current.GameUi!.BoardBar!.SceneObject.ActiveSelf);
+        float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Board, 32f);
         Assert.InRange(lasted, 29.5f, 30.5f);
         Assert.False(runner.HeroBoardHolder.ActiveSelf);
-        Assert.False(GameUi.Instance.BoardBar.SceneObject.ActiveSelf);
+        Assert.False(GameSession.Current.GameUi.BoardBar.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class PowerUpTests
         Settings.SetInt("van", 0);
         runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(3);
-        Assert.False(PowerUpFlags.Board);
+        Assert.False(GameSession.Current.PowerUps.Board);
         Assert.False(runner.HeroBoardHolder!.ActiveSelf);
         Assert.Equal(0, Settings.GetInt("van"));
     }
@@ -48,9 +48,9 @@ public sealed class PowerUpTests
         SceneObject pickup = runner.Ahead(track.BoardTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         engine.RunSeconds(0.5f);
-        Assert.True(PowerUpFlags.Board);
+        Assert.True(GameSession.Current.PowerUps.Board);
         Assert.Equal(1, Settings.GetInt("van"));
-        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Board, 32f);
+        float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Board, 32f);
         Assert.InRange(lasted, 29f, 30.5f);
     }
 
@@ -60,9 +60,9 @@ public sealed class PowerUpTests
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject pickup = runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        Assert.True(PowerUpFlags.Sneakers);
+        Assert.True(GameSession.Current.PowerUps.Sneakers);
         Assert.True(runner.LeftSneaker!.ActiveSelf && runner.RightSneaker!.ActiveSelf);
-        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Sneakers, 12f);
+        float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Sneakers, 12f);
         Assert.InRange(lasted, 9.7f, 10.3f);
         Assert.False(runner.LeftSneaker.ActiveSelf || runner.RightSneaker.ActiveSelf || runner.RollingBoardHolder!.ActiveSelf);
         Assert.Equal(1f, runner.GetComponent<CapsuleCollider>()!.Height);
@@ -79,11 +79,11 @@ public sealed class PowerUpTests
         SceneObject pickup = runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         Assert.True(runner.Magnet!.ActiveSelf);
-        Assert.Equal(1f, HandReach.RightHandWeight);
-        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Magnet, seconds + 2f);
+        Assert.Equal(1f, GameSession.Current.Run.RightHandWeight);
+        float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Magnet, seconds + 2f);
         Assert.InRange(lasted, seconds - 0.3f, seconds + 0.3f);
         Assert.False(runner.Magnet.ActiveSelf);
-        Assert.Equal(0f, HandReach.RightHandWeight);
+        Assert.Equal(0f, GameSession.Current.Run.RightHandWeight);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class PowerUpTests
         Settings.SetInt("x2", int.MaxValue);
         SceneObject pickup = runner.Ahead(track.DoubleCoinsTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        float max = GameUi.Instance!.DoubleCoinsBar!.MaxValue;
+        float max = GameSession.Current.GameUi!.DoubleCoinsBar!.MaxValue;
         Assert.True(float.IsFinite(max) && max > 0f && max <= 1000 * 30 + 100, $"max {max}");
     }
 
@@ -107,10 +107,10 @@ public sealed class PowerUpTests
         SceneObject second = runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
         engine.RunUntil(second.Gone, 60);
         engine.RunSeconds(0.5f);
-        Slider bar = GameUi.Instance!.MagnetBar!;
-        Assert.True(PowerUpFlags.Magnet);
+        Slider bar = GameSession.Current.GameUi!.MagnetBar!;
+        Assert.True(GameSession.Current.PowerUps.Magnet);
         Assert.InRange(bar.Value, 1f, 4f);
-        float lasted = engine.SecondsUntil(() => !PowerUpFlags.Magnet, 12f);
+        float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Magnet, 12f);
         Assert.InRange(lasted, 9.3f, 10f);
     }
 
@@ -123,16 +123,16 @@ public sealed class PowerUpTests
         foreach (ObjectTemplate? kind in kinds)
             runner.Ahead(kind, 2f, y: 0.7f);
         engine.Run(20);
-        Assert.True(PowerUpFlags.Magnet && PowerUpFlags.DoubleCoins && PowerUpFlags.Sneakers && PowerUpFlags.Board);
-        PowerUpFlags.Instance!.EndAllPowerUps();
+        Assert.True(GameSession.Current.PowerUps.Magnet && GameSession.Current.PowerUps.DoubleCoins && GameSession.Current.PowerUps.Sneakers && GameSession.Current.PowerUps.Board);
+        GameSession.Current.PowerUps.EndAll();
         engine.RunSeconds(0.1f);
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         Slider?[] bars = { ui.BoardBar, ui.MagnetBar, ui.DoubleCoinsBar, ui.SneakersBar, ui.HeadstartBar };
         foreach (Slider? bar in bars)
             Assert.False(bar!.SceneObject.ActiveSelf, bar.SceneObject.Name);
         Assert.False(runner.Magnet!.ActiveSelf || runner.LeftSneaker!.ActiveSelf || runner.HeroBoardHolder!.ActiveSelf);
         engine.RunSeconds(1f);
-        Assert.False(PowerUpFlags.Magnet || PowerUpFlags.DoubleCoins || PowerUpFlags.Sneakers || PowerUpFlags.Board);
+        Assert.False(GameSession.Current.PowerUps.Magnet || GameSession.Current.PowerUps.DoubleCoins || GameSession.Current.PowerUps.Sneakers || GameSession.Current.PowerUps.Board);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class PowerUpTests
         runner.Ahead(track.MysteryBoxTemplate, 4f, y: 0.7f);
         engine.Run(20);
         Assert.Equal(keys + 1, Settings.GetInt("key"));
-        Assert.True(PowerUpFlags.MysteryBoxPending);
+        Assert.True(GameSession.Current.PowerUps.MysteryBoxPending);
         Assert.True(runner.PickupFlash!.ActiveSelf);
         engine.RunSeconds(0.7f);
         Assert.False(runner.PickupFlash.ActiveSelf);
@@ -160,8 +160,8 @@ public sealed class PowerUpTests
         engine.Run(20);
         runner.Crash();
         engine.RunSeconds(5f);
-        Assert.False(PowerUpFlags.Magnet || PowerUpFlags.DoubleCoins || PowerUpFlags.Sneakers || PowerUpFlags.Board || PowerUpFlags.Jetpack || PowerUpFlags.Headstart);
-        GameUi ui = GameUi.Instance!;
+        Assert.False(GameSession.Current.PowerUps.Magnet || GameSession.Current.PowerUps.DoubleCoins || GameSession.Current.PowerUps.Sneakers || GameSession.Current.PowerUps.Board || GameSession.Current.PowerUps.Jetpack || GameSession.Current.PowerUps.Headstart);
+        GameUi ui = GameSession.Current.GameUi!;
         Assert.False(ui.MagnetBar!.SceneObject.ActiveSelf || ui.DoubleCoinsBar!.SceneObject.ActiveSelf || ui.SneakersBar!.SceneObject.ActiveSelf);
         Assert.False(runner.Magnet!.ActiveSelf || runner.LeftSneaker!.ActiveSelf);
     }

@@ -18,7 +18,7 @@ internal static class PowerUpWorld
         if (SceneObject.Find("goodCPU") is null)
             MainScene.BuildPickups(runner, track);
         if (SceneObject.Find("PowerUpUi") is null)
-            MainScene.BuildPowerUpUi(GameUi.Instance!);
+            MainScene.BuildPowerUpUi(GameSession.Current.GameUi!);
         engine.Run(2);
         return (engine, track, runner);
     }

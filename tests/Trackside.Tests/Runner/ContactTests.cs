@@ -23,8 +23,8 @@ public sealed class ContactTests
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
         Block("die", 0f, runner.Position().Z + 4f);
-        engine.RunUntil(() => !Runner.IsRunning, 120);
-        Assert.False(Runner.IsRunning);
+        engine.RunUntil(() => !GameSession.Current.Run.IsRunning, 120);
+        Assert.False(GameSession.Current.Run.IsRunning);
         Assert.True(runner.modelAnimator!.GetBool("die"));
         Assert.Equal(Vector3.Zero, runner.Velocity() with { Y = 0f });
     }
@@ -37,48 +37,48 @@ public sealed class ContactTests
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
         float y = how == "high" ? 8f : MainScene.RunnerRestY;
-        PowerUpFlags.Jetpack = how == "jetpack";
-        PowerUpFlags.Headstart = how == "headstart";
+        GameSession.Current.PowerUps.Jetpack = how == "jetpack";
+        GameSession.Current.PowerUps.Headstart = how == "headstart";
         runner.physicsBody!.UseGravity = false;
         runner.Transform.Position = runner.Position() with { Y = y };
         Block("die", 0f, runner.Position().Z + 3f, bottom: y - 1.5f, height: 3f);
         engine.Run(60);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
     }
 
     [Fact]
     public void A_crash_on_a_board_costs_the_board_and_a_second_crash_soon_after_is_ignored()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        SaveData.Instance!.AddBoards(1);
+        GameSession.Current.SaveData!.AddBoards(1);
         runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(2);
-        Assert.True(PowerUpFlags.Board);
+        Assert.True(GameSession.Current.PowerUps.Board);
 
         runner.StartSequence(runner.SpendBoardOnCrash());
         runner.StartSequence(runner.SpendBoardOnCrash());
         engine.Run(15);
-        Assert.True(Runner.IsRunning, "the rewind lets the run go on");
-        Assert.True(PowerUpFlags.Board, "the board stays for the first 0.31 s");
+        Assert.True(GameSession.Current.Run.IsRunning, "the rewind lets the run go on");
+        Assert.True(GameSession.Current.PowerUps.Board, "the board stays for the first 0.31 s");
         engine.Run(10);
-        Assert.False(PowerUpFlags.Board);
+        Assert.False(GameSession.Current.PowerUps.Board);
         Assert.False(runner.HeroBoardHolder!.ActiveInHierarchy);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
     }
 
     [Fact]
     public void A_crash_during_the_rewind_after_a_board_crash_stays_a_crash()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        SaveData.Instance!.AddBoards(1);
+        GameSession.Current.SaveData!.AddBoards(1);
         runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(2);
         runner.StartSequence(runner.SpendBoardOnCrash());
         engine.Run(20);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
         runner.Crash();
         engine.Run(60);
-        Assert.False(Runner.IsRunning, "the rewind started the ended run again");
+        Assert.False(GameSession.Current.Run.IsRunning, "the rewind started the ended run again");
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class ContactTests
         runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(60);
         Assert.Equal(0f, runner.Position().X);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
         Assert.Equal(0f, runner.Velocity().X);
     }
 
@@ -102,7 +102,7 @@ public sealed class ContactTests
         Block("ship", 1.8f, runner.Position().Z - 2f, height: 3f, depth: 10f);
         engine.Run(20);
         Assert.Equal(0f, runner.Velocity().X);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
     }
 
     [Fact]

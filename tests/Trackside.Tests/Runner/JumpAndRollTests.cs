@@ -41,7 +41,7 @@ public sealed class JumpAndRollTests
 
         engine.Run(60);
         Assert.True(runner.canJump, "landing re-arms the jump");
-        PowerUpFlags.Jetpack = true;
+        GameSession.Current.PowerUps.Jetpack = true;
         runner.Jump();
         Assert.True(runner.canJump);
     }
@@ -50,7 +50,7 @@ public sealed class JumpAndRollTests
     public void The_sneakers_jump_is_cut_at_height_seven_under_lighter_gravity()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        PowerUpFlags.Sneakers = true;
+        GameSession.Current.PowerUps.Sneakers = true;
         runner.Jump();
         Assert.Equal(new Vector3(0f, -15f, 0f), Physics.Gravity);
         float peak = 0f;
@@ -69,7 +69,7 @@ public sealed class JumpAndRollTests
     public void A_roll_uses_the_low_capsule_for_half_a_second_and_sneakers_keep_it(bool sneakers)
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        PowerUpFlags.Sneakers = sneakers;
+        GameSession.Current.PowerUps.Sneakers = sneakers;
         CapsuleCollider capsule = runner.GetComponent<CapsuleCollider>()!;
         runner.StartSequence(runner.Roll());
         Assert.Equal((1f, -0.45f), (capsule.Height, capsule.Center.Y));
@@ -85,7 +85,7 @@ public sealed class JumpAndRollTests
     public void A_roll_on_a_board_swaps_to_the_rolling_board_and_back()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        PowerUpFlags.Board = true;
+        GameSession.Current.PowerUps.Board = true;
         runner.ShowBoardHolders(true);
         runner.StartSequence(runner.Roll());
         Assert.False(runner.HeroBoardHolder!.ActiveSelf);

@@ -40,12 +40,12 @@ public sealed class LaneChangeTests
     public void No_lane_change_while_the_run_is_slow_and_none_outward_after_a_flight()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        Runner.Speed = 10f;
+        GameSession.Current.Run.Speed = 10f;
         runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
 
-        Runner.Speed = 15f;
+        GameSession.Current.Run.Speed = 15f;
         runner.Transform.Position = runner.Position() with { X = -2.5f };
         runner.keepWithinLanes = true;
         engine.Run(1);
@@ -65,7 +65,7 @@ public sealed class LaneChangeTests
     public void The_height_decides_the_vertical_speed_of_a_lane_change(float y, bool jetpack, float expected)
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        PowerUpFlags.Jetpack = jetpack;
+        GameSession.Current.PowerUps.Jetpack = jetpack;
         runner.physicsBody!.UseGravity = false;
         runner.Transform.Position = runner.Position() with { Y = y };
         runner.physicsBody.Velocity = new Vector3(0f, 1.5f, 0f);

@@ -18,7 +18,7 @@ public sealed class RunLoopTests
         runner.scoreStartZ = 20f;
         runner.Transform.Position = runner.Position() with { Z = 120f };
         runner.UpdateScore(scale);
-        Assert.Equal(score, GameUi.RunScore);
+        Assert.Equal(score, GameSession.Current.Run.Score);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class RunLoopTests
     public void The_run_loop_keeps_the_runner_inside_the_track(bool playing, bool jetpack, float x, float y, float limitX, float limitY)
     {
         (Engine engine, Runner runner) = RunnerWorld.Create(running: playing);
-        PowerUpFlags.Jetpack = jetpack;
+        GameSession.Current.PowerUps.Jetpack = jetpack;
         runner.physicsBody!.UseGravity = false;
         runner.Transform.Position = new Vector3(x, y, runner.Position().Z);
         engine.Run(1);

@@ -31,7 +31,7 @@ public sealed class RunnerRobustnessTests
             engine.RunFrame(dt);
             Vector3 p = runner.Position();
             // While a run goes on the track holds the runner; between runs the wider menu limits apply.
-            if (Runner.IsRunning)
+            if (GameSession.Current.Run.IsRunning)
                 Assert.InRange(p.X, -3.5f, 3.5f);
             else
                 Assert.InRange(p.X, -3f, 5f);

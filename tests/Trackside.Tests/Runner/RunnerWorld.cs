@@ -12,11 +12,11 @@ internal static class RunnerWorld
     {
         Engine engine = GameWorld.WithMainScene(settings);
         engine.Run(3);
-        Runner runner = Runner.Instance!;
+        Runner runner = GameSession.Current.Runner!;
         if (running)
         {
-            Runner.IsRunning = true;
-            Runner.Speed = 15f;
+            GameSession.Current.Run.IsRunning = true;
+            GameSession.Current.Run.Speed = 15f;
             // Well past the start so the swipe gates (z above 1) are open.
             runner.Transform.Position = new Vector3(0f, MainScene.RunnerRestY, 20f);
             runner.PlaceForRunStart();

@@ -107,7 +107,7 @@ public sealed class TouchInputTests
         Assert.False(runner.canJump);
 
         engine.Run(60);
-        Runner.IsRunning = false;
+        GameSession.Current.Run.IsRunning = false;
         input.Queue(InputEvent.KeyTap(Key.Left));
         engine.Run(30);
         Assert.Equal(2.5f, runner.Position().X);
@@ -120,7 +120,7 @@ public sealed class TouchInputTests
     public void A_double_tap_switches_on_an_owned_board_only_when_quick_and_not_paused(float gap, float timeScale, bool boards)
     {
         (Engine engine, Runner runner, ScriptedInput input) = Running();
-        SaveData.Instance!.AddBoards(2);
+        GameSession.Current.SaveData!.AddBoards(2);
         engine.Clock.TimeScale = timeScale;
         var at = new Vector2(640f, 300f);
         input.Queue(InputEvent.PointerDown(at));
@@ -129,8 +129,8 @@ public sealed class TouchInputTests
         engine.Run((int)(gap * 60f) - 1);
         input.Queue(InputEvent.PointerDown(at));
         engine.Run(3);
-        Assert.Equal(boards, PowerUpFlags.Board);
-        Assert.Equal(boards ? 1 : 2, SaveData.Instance.GetBoardCount());
+        Assert.Equal(boards, GameSession.Current.PowerUps.Board);
+        Assert.Equal(boards ? 1 : 2, GameSession.Current.SaveData.GetBoardCount());
     }
 
     [Fact]
@@ -139,14 +139,14 @@ public sealed class TouchInputTests
         (Engine engine, Runner runner, ScriptedInput input) = Running();
         input.Queue(InputEvent.KeyTap(Key.B));
         engine.Run(3);
-        Assert.False(PowerUpFlags.Board);
+        Assert.False(GameSession.Current.PowerUps.Board);
 
-        SaveData.Instance!.AddBoards(1);
+        GameSession.Current.SaveData!.AddBoards(1);
         input.Queue(InputEvent.KeyTap(Key.B));
         engine.Run(3);
-        Assert.True(PowerUpFlags.Board);
+        Assert.True(GameSession.Current.PowerUps.Board);
         Assert.True(runner.HeroBoardHolder!.ActiveInHierarchy);
-        Assert.Equal(0, SaveData.Instance.GetBoardCount());
+        Assert.Equal(0, GameSession.Current.SaveData.GetBoardCount());
     }
 
     [Fact]

@@ -37,14 +37,14 @@ public sealed class ObstacleContactTests
 
         Assert.Equal("die", log.Tags.FirstOrDefault());
         Assert.True(runner.Position().Z < ObstacleZ, $"runner went through to {runner.Position().Z}");
-        Assert.False(Runner.IsRunning, "the crash ends the run");
+        Assert.False(GameSession.Current.Run.IsRunning, "the crash ends the run");
     }
 
     [Fact]
     public void A_fast_run_brings_the_oncoming_train_toward_the_runner_and_its_nose_still_kills()
     {
         (Engine engine, TrackBuilder t, Runner runner) = TrackWorld.ObstacleCourse();
-        Runner.Speed = 25f;
+        GameSession.Current.Run.Speed = 25f;
         SceneObject train = TrackWorld.Place(t.OncomingTrainTemplate, 0f, 2f, 75f);
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => log.Tags.Count > 0, 200);
@@ -67,7 +67,7 @@ public sealed class ObstacleContactTests
         Assert.DoesNotContain("die", log.Tags);
         Assert.DoesNotContain("thanhchan", log.Tags);
         Assert.True(runner.Position().Z > ObstacleZ + 3f);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
 
         (engine, t, runner) = TrackWorld.ObstacleCourse();
         TrackWorld.Place(t.HighBarrierTemplate, 0f, 1.4f, ObstacleZ);
@@ -75,7 +75,7 @@ public sealed class ObstacleContactTests
         engine.RunUntil(() => log.Tags.Count > 0, 200);
         engine.Run(2);
         Assert.Equal("die", log.Tags.FirstOrDefault());
-        Assert.False(Runner.IsRunning);
+        Assert.False(GameSession.Current.Run.IsRunning);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class ObstacleContactTests
         engine.RunUntil(() => runner.Position().Z > ObstacleZ + 5f, 120);
         Assert.DoesNotContain("die", log.Tags);
         Assert.True(runner.Position().Z > ObstacleZ + 5f);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class ObstacleContactTests
         Assert.DoesNotContain("die", log.Tags);
         Assert.DoesNotContain("ship", log.Tags);
         Assert.True(runner.Position().Z >= ObstacleZ + 26f, $"stuck at {runner.Position().Z}");
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
         // On the roofs: the height the lane-change rule reads as "on a train".
         Assert.All(heights.Skip(10), y => Assert.InRange(y, 3.9f, 4.3f));
     }
@@ -137,7 +137,7 @@ public sealed class ObstacleContactTests
         Assert.InRange(runner.Position().Y, 3.9f, 4.3f);
         Assert.DoesNotContain("die", log.Tags);
         Assert.DoesNotContain("ship", log.Tags);
-        Assert.True(Runner.IsRunning);
+        Assert.True(GameSession.Current.Run.IsRunning);
     }
 
     [Theory]

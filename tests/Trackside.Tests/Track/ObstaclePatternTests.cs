@@ -103,7 +103,7 @@ public sealed class ObstaclePatternTests
     public void During_a_headstart_no_pattern_comes_until_the_runner_is_within_120_of_the_trail_end()
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
-        PowerUpFlags.Headstart = true;
+        GameSession.Current.PowerUps.Headstart = true;
         builder.headstartTrailEnd = new SceneObject("coinendtem2");
         builder.headstartTrailEnd.Transform.Position = new Vector3(0f, 14.5f, 300f);
         int before = builder.lastPatternIndex;
@@ -120,10 +120,10 @@ public sealed class ObstaclePatternTests
     public void A_placed_pattern_keeps_its_shape_and_its_first_object_lands_16_past_the_next_threshold(float sign)
     {
         (Engine engine, TrackBuilder builder, _) = TrackWorld.Started();
-        TrackBuilder.PatternMoveSign = sign;
+        GameSession.Current.Track.PatternMoveSign = sign;
         List<SceneObject> pool = builder.Pool(5)!;
         Vector3[] before = pool.Select(o => o.Transform.Position).ToArray();
-        float distance = Vector3.Distance(before[0], new Vector3(0f, 0f, TrackBuilder.NextStepZ + 16f));
+        float distance = Vector3.Distance(before[0], new Vector3(0f, 0f, GameSession.Current.Track.NextStepZ + 16f));
         builder.StartSequence(builder.MovePoolAheadOverFrames(pool, 5));
         engine.Run(pool.Count + 1);
         for (int i = 0; i < pool.Count; i++)
@@ -132,7 +132,7 @@ public sealed class ObstaclePatternTests
             Assert.Equal(before[i].Z + sign * distance, pool[i].Z(), 2);
         }
         if (sign > 0)
-            Assert.InRange(pool[0].Z() - (TrackBuilder.NextStepZ + 16f), 0f, 0.1f);
+            Assert.InRange(pool[0].Z() - (GameSession.Current.Track.NextStepZ + 16f), 0f, 0.1f);
     }
 
     [Fact]

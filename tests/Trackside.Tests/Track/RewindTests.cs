@@ -14,7 +14,7 @@ public sealed class RewindTests
     public void A_rewind_moves_every_pattern_back_300_hides_it_and_removes_every_coin_and_pickup(bool boardCrash)
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
-        Runner.IsRunning = true;
+        GameSession.Current.Run.IsRunning = true;
         builder.LaidPickups.Add(new SceneObject("pickup"));
         List<SceneObject> coins = builder.LaidCoins.ToList();
         Assert.NotEmpty(coins);
@@ -33,7 +33,7 @@ public sealed class RewindTests
         Assert.All(coins, c => Assert.True(c.IsDestroyed));
         Assert.DoesNotContain(builder.LaidCoins, c => coins.Contains(c));
         Assert.Empty(builder.LaidPickups);
-        Assert.Equal(boardCrash, Runner.IsRunning);
+        Assert.Equal(boardCrash, GameSession.Current.Run.IsRunning);
     }
 
     [Fact]

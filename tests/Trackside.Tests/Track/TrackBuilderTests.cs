@@ -14,8 +14,8 @@ public sealed class TrackBuilderTests
     {
         (_, TrackBuilder builder, _) = TrackWorld.Started();
 
-        Assert.Same(builder, TrackBuilder.Instance);
-        Assert.Equal(100f, TrackBuilder.NextStepZ);
+        Assert.Same(builder, GameSession.Current.TrackBuilder);
+        Assert.Equal(100f, GameSession.Current.Track.NextStepZ);
         Assert.Equal(0f, builder.FirstSegment!.Z());
         Assert.Equal(80f, builder.SecondSegment!.Z());
         Assert.Equal(new[] { 160f, 200f }, builder.FirstPieceGroup.Select(p => p.Z()));
@@ -23,14 +23,14 @@ public sealed class TrackBuilderTests
         Assert.Equal(new[] { 320f, 360f }, builder.ThirdPieceGroup.Select(p => p.Z()));
         Assert.Equal(400f, builder.segmentCursor.Z);
         Assert.All(new[] { builder.ThirdSegment!, builder.FourthSegment!, builder.TunnelSegment! }, s => Assert.True(s.Z() < -1000f));
-        Assert.False(TrackBuilder.IsFirstRunEver);
+        Assert.False(GameSession.Current.Track.IsFirstRunEver);
     }
 
     [Fact]
     public void Each_80_units_the_next_segment_goes_300_ahead_and_the_speed_rises_first_at_740()
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
-        Runner.Speed = 16f;
+        GameSession.Current.Run.Speed = 16f;
         var expected = new (float RunnerZ, Func<float> Moved, float At)[]
         {
             (100f, () => builder.FirstSegment!.Z(), 400f),
@@ -47,13 +47,13 @@ public sealed class TrackBuilderTests
             MoveRunner(runner, z);
             engine.Run(3);
             Assert.Equal(at, moved());
-            Assert.Equal(z + 80f, TrackBuilder.NextStepZ);
-            Assert.Equal(16f, Runner.Speed);
+            Assert.Equal(z + 80f, GameSession.Current.Track.NextStepZ);
+            Assert.Equal(16f, GameSession.Current.Run.Speed);
         }
         Assert.True(builder.speedUpDue);
         MoveRunner(runner, 740f);
         engine.Run(3);
-        Assert.Equal(21f, Runner.Speed);
+        Assert.Equal(21f, GameSession.Current.Run.Speed);
         Assert.Equal(1040f, builder.FirstSegment!.Z());
         Assert.False(builder.speedUpDue);
     }
@@ -67,7 +67,7 @@ public sealed class TrackBuilderTests
         for (int i = 0; i < 4; i++)
         {
             engine.RunFrame(1f / 60f);
-            thresholds.Add(TrackBuilder.NextStepZ);
+            thresholds.Add(GameSession.Current.Track.NextStepZ);
         }
         engine.Run(3);
 
@@ -102,7 +102,7 @@ public sealed class TrackBuilderTests
     public void The_first_run_ever_is_marked_new()
     {
         TrackWorld.Started(firstRunEver: true);
-        Assert.True(TrackBuilder.IsFirstRunEver);
+        Assert.True(GameSession.Current.Track.IsFirstRunEver);
     }
 
     [Fact]
@@ -110,9 +110,9 @@ public sealed class TrackBuilderTests
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
         MoveRunner(runner, 500f);
-        Runner.Instance = null;
+        GameSession.Current.Runner = null;
         engine.Run(5);
-        Assert.Equal(100f, TrackBuilder.NextStepZ);
+        Assert.Equal(100f, GameSession.Current.Track.NextStepZ);
         Assert.Equal(0, builder.cycleStep);
     }
 
@@ -124,8 +124,8 @@ public sealed class TrackBuilderTests
         builder.canPlacePattern = false;
         builder.HideAllPatterns();
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
-        Runner.IsRunning = true;
-        Runner.Speed = 30f;
+        GameSession.Current.Run.IsRunning = true;
+        GameSession.Current.Run.Speed = 30f;
         float low = float.MaxValue, high = float.MinValue;
         while (runner.Transform.Position.Z < 1400f)
         {
@@ -138,13 +138,13 @@ public sealed class TrackBuilderTests
         Assert.InRange(high, MainScene.RunnerRestY - 0.03f, MainScene.RunnerRestY + 0.03f);
         Assert.Empty(log.Tags);
         // Sped up at 740 and 1380.
-        Assert.Equal(40f, Runner.Speed);
+        Assert.Equal(40f, GameSession.Current.Run.Speed);
     }
 
     internal static void MoveRunner(Runner runner, float z)
     {
         Vector3 p = runner.Transform.Position;
         runner.Transform.Position = p with { Z = z };
-        TrackBuilder.Instance!.runnerZ = z;
+        GameSession.Current.TrackBuilder!.runnerZ = z;
     }
 }

@@ -23,7 +23,7 @@ internal static class TrackWorld
             engine.Reseed(s);
         TrackBuilder builder = FindOrBuildTrack();
         engine.Run(StartFrames);
-        return (engine, builder, Runner.Instance!);
+        return (engine, builder, GameSession.Current.Runner!);
     }
 
     /// <summary>A running runner at z 20 in the middle lane on flat ground, with the track's templates but no builder at work.</summary>

@@ -17,7 +17,7 @@ public sealed class TrainsTests
     public void A_moving_train_drives_toward_the_runner_only_when_the_run_is_fast_and_close(float speed, float ahead, float moved)
     {
         (Engine engine, Runner runner, SceneObject train, SceneObject drivingPart) = MovingTrain(ahead);
-        Runner.Speed = speed;
+        GameSession.Current.Run.Speed = speed;
         runner.RunHeld(engine, frames: 30);
         Assert.Equal(moved * 0.5f, train.Transform.Position.Z - drivingPart.Transform.Position.Z, 2);
     }
@@ -26,7 +26,7 @@ public sealed class TrainsTests
     public void A_moving_train_goes_home_after_45_units_or_once_the_runner_has_passed()
     {
         (Engine engine, Runner runner, SceneObject train, SceneObject drivingPart) = MovingTrain(30f);
-        Runner.Speed = 25f;
+        GameSession.Current.Run.Speed = 25f;
         runner.RunHeld(engine, frames: 60 * 5);
         float travelled = train.Transform.Position.Z - drivingPart.Transform.Position.Z;
         Assert.InRange(travelled, 0f, 45f);
@@ -67,7 +67,7 @@ public sealed class TrainsTests
             index += n;
         }
         Assert.Equal(trains.Count, index);
-        Assert.Same(spawner, TrainSpawner.Instance);
+        Assert.Same(spawner, GameSession.Current.TrainSpawner);
     }
 
     [Fact]
@@ -133,8 +133,8 @@ public sealed class TrainsTests
         IntroScenery holder = new SceneObject("mapitro").AddComponent<IntroScenery>();
         holder.Scenery = new SceneObject("mapitroativer");
         engine.Run(1);
-        IntroScenery.Instance!.MoveTrainsNoOp();
-        IntroScenery.Instance.HideScenery();
+        GameSession.Current.IntroScenery!.MoveTrainsNoOp();
+        GameSession.Current.IntroScenery.HideScenery();
         Assert.False(holder.Scenery.ActiveSelf);
     }
 

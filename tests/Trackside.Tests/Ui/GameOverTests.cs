@@ -15,8 +15,8 @@ public sealed class GameOverTests
             s.SetInt("coinmuving", 100000);
             s.SetInt("hd", 1);
         });
-        GameUi.RunScore = score;
-        GameUi.RunCoins = coins;
+        GameSession.Current.Run.Score = score;
+        GameSession.Current.Run.Coins = coins;
         runner.Crash();
         engine.RunTill(() => UiWorld.Shown(ui.GameOverPanel), 160);
         return (engine, ui);
@@ -58,10 +58,10 @@ public sealed class GameOverTests
         (Engine engine, GameUi ui) = AtGameOver(50, 3);
         engine.RunTill(() => UiWorld.Shown(ui.PlayAgainButton!.SceneObject), 120);
         Assert.True(ui.PlayAgainButton!.Click());
-        GameUi.RunScore = 9;
+        GameSession.Current.Run.Score = 9;
         ui.PlayAgain();
-        Assert.Equal(9, GameUi.RunScore);
-        Assert.True(Runner.IsRunning);
+        Assert.Equal(9, GameSession.Current.Run.Score);
+        Assert.True(GameSession.Current.Run.IsRunning);
         Assert.Equal(0.8f, Time.TimeScale, 3);
         Assert.False(UiWorld.Shown(ui.GameOverPanel));
         Assert.True(UiWorld.Shown(ui.HudPanel));
@@ -74,14 +74,14 @@ public sealed class GameOverTests
     public void A_crash_reported_on_the_game_over_screen_banks_nothing_and_offers_no_revival()
     {
         (Engine engine, GameUi ui) = AtGameOver(50, 3);
-        int coins = SaveData.Instance!.GetCoins();
-        GameUi.RunScore = 200000;
-        GameUi.RunCoins = 40;
-        Runner.Instance!.Crash();
+        int coins = GameSession.Current.SaveData!.GetCoins();
+        GameSession.Current.Run.Score = 200000;
+        GameSession.Current.Run.Coins = 40;
+        GameSession.Current.Runner!.Crash();
         engine.Run(30);
         Assert.False(UiWorld.Shown(ui.RevivalPanel));
-        Assert.Equal(coins, SaveData.Instance.GetCoins());
-        Assert.Equal(100000, SaveData.Instance.GetBestScore());
+        Assert.Equal(coins, GameSession.Current.SaveData.GetCoins());
+        Assert.Equal(100000, GameSession.Current.SaveData.GetBestScore());
         Assert.True(UiWorld.Shown(ui.GameOverPanel));
     }
 
@@ -91,7 +91,7 @@ public sealed class GameOverTests
         (Engine engine, GameUi ui) = AtGameOver(50, 3);
         UiWorld.ControlIn(ui.GameOverPanel, "menu").Click();
         engine.Run(2);
-        Assert.Same(ui, GameUi.Instance);
+        Assert.Same(ui, GameSession.Current.GameUi);
         Assert.True(UiWorld.Shown(ui.MainMenuPanel));
         Assert.True(UiWorld.Shown(ui.PlayButton!.SceneObject));
         Assert.False(UiWorld.Shown(ui.GameOverPanel));

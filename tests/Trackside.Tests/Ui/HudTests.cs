@@ -15,8 +15,8 @@ public sealed class HudTests
     public void The_score_and_coins_are_padded_with_zeros(int score, int coins, string shownScore, string shownCoins)
     {
         (Engine engine, GameUi ui, _) = UiWorld.Running();
-        GameUi.RunScore = score;
-        GameUi.RunCoins = coins;
+        GameSession.Current.Run.Score = score;
+        GameSession.Current.Run.Coins = coins;
         ui.ShowScoreAndCoins();
         Assert.Equal(shownScore, ui.ScoreLabel!.Text);
         Assert.Equal(shownCoins, ui.CoinsLabel!.Text);
@@ -27,7 +27,7 @@ public sealed class HudTests
     public void An_unchanged_score_keeps_its_text_from_frame_to_frame()
     {
         (Engine engine, GameUi ui, Runner runner) = UiWorld.Running();
-        Runner.Speed = 0f;
+        GameSession.Current.Run.Speed = 0f;
         engine.Run(2);
         string before = ui.ScoreLabel!.Text;
         string coinsBefore = ui.CoinsLabel!.Text;
@@ -46,10 +46,10 @@ public sealed class HudTests
     {
         UiWorld.Create();
         Time.TimeScale = 0.8f;
-        GameUi.NextSpeedUpScore = 1000;
-        GameUi.SpeedUp(score);
+        GameSession.Current.Run.NextSpeedUpScore = 1000;
+        GameSession.Current.GameUi!.SpeedUp(score);
         Assert.Equal(scale, Time.TimeScale, 3);
-        Assert.Equal(threshold, GameUi.NextSpeedUpScore);
+        Assert.Equal(threshold, GameSession.Current.Run.NextSpeedUpScore);
     }
 
     [Theory]
@@ -60,8 +60,8 @@ public sealed class HudTests
     {
         (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("coinmuving", best));
         // Held still, the runner no longer writes its own score.
-        Runner.Instance!.Enabled = false;
-        GameUi.RunScore = score;
+        GameSession.Current.Runner!.Enabled = false;
+        GameSession.Current.Run.Score = score;
         engine.Run(1);
         Assert.Equal(shown, ui.ScoreToBestLabel!.Text);
     }

@@ -18,19 +18,19 @@ public sealed class KeyboardTests
         });
         var input = new ScriptedInput();
         engine.InputSource = input;
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         input.Queue(InputEvent.KeyTap(Key.Enter));
         engine.Run(1);
         Assert.True(UiWorld.Shown(ui.HudPanel));
-        engine.RunTill(() => Runner.IsRunning, 600);
+        engine.RunTill(() => GameSession.Current.Run.IsRunning, 600);
         engine.Run(2);
         Assert.Null(Ui.FrontPanel);
 
-        Runner.Instance!.Crash();
+        GameSession.Current.Runner!.Crash();
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         engine.Run(15);
         input.Queue(InputEvent.KeyTap(Key.Enter));
-        engine.RunTill(() => Runner.IsRunning, 60);
-        Assert.Equal(1, SaveData.Instance!.GetKeyCount());
+        engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
+        Assert.Equal(1, GameSession.Current.SaveData!.GetKeyCount());
     }
 }

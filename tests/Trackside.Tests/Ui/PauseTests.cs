@@ -17,7 +17,7 @@ public sealed class PauseTests
         input.Queue(InputEvent.KeyTap(Key.Escape));
         engine.Run(1);
         Assert.Equal(0f, Time.TimeScale);
-        PauseMenu pausing = PauseMenu.Instance!;
+        PauseMenu pausing = GameSession.Current.PauseMenu!;
         Assert.True(UiWorld.Shown(pausing.PausePanel));
         engine.Run(30);
         Assert.True(UiWorld.ControlIn(pausing.PausePanel, "resume").Click());
@@ -41,24 +41,24 @@ public sealed class PauseTests
     public void Pause_is_refused_outside_a_full_speed_run(float speed, bool running)
     {
         (Engine engine, _, _) = UiWorld.Running();
-        Runner.Speed = speed;
-        Runner.IsRunning = running;
+        GameSession.Current.Run.Speed = speed;
+        GameSession.Current.Run.IsRunning = running;
         Time.TimeScale = 0.8f;
-        PauseMenu.Instance!.Pause();
+        GameSession.Current.PauseMenu!.Pause();
         engine.Run(1);
         Assert.Equal(0.8f, Time.TimeScale, 3);
-        Assert.False(UiWorld.Shown(PauseMenu.Instance.PausePanel));
+        Assert.False(UiWorld.Shown(GameSession.Current.PauseMenu.PausePanel));
     }
 
     [Fact]
     public void A_pause_during_the_resume_countdown_is_refused_and_a_second_pause_keeps_the_saved_speed()
     {
         (Engine engine, _, _) = UiWorld.Running();
-        PauseMenu pausing = PauseMenu.Instance!;
+        PauseMenu pausing = GameSession.Current.PauseMenu!;
         Time.TimeScale = 0.9f;
         pausing.Pause();
         pausing.Pause();
-        Assert.Equal(0.9f, PauseMenu.SavedTimeScale, 3);
+        Assert.Equal(0.9f, GameSession.Current.Pause.SavedTimeScale, 3);
         pausing.Resume();
         engine.Run(70);
         pausing.Pause();
@@ -77,13 +77,13 @@ public sealed class PauseTests
         engine.Run(1);
         Assert.Equal(1f, Time.TimeScale);
 
-        Runner.IsRunning = true;
-        Runner.Speed = 15f;
+        GameSession.Current.Run.IsRunning = true;
+        GameSession.Current.Run.Speed = 15f;
         input.Queue(new InputEvent(InputEventKind.FocusGained));
         engine.Run(1);
         input.Queue(new InputEvent(InputEventKind.FocusLost));
         engine.Run(1);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(UiWorld.Shown(PauseMenu.Instance!.PausePanel));
+        Assert.True(UiWorld.Shown(GameSession.Current.PauseMenu!.PausePanel));
     }
 }

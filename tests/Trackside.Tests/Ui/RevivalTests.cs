@@ -16,8 +16,8 @@ public sealed class RevivalTests
             s.SetInt("coinmuving", best);
             s.SetInt("hd", 1);
         });
-        GameUi.RunScore = score;
-        GameUi.RunCoins = coins;
+        GameSession.Current.Run.Score = score;
+        GameSession.Current.Run.Coins = coins;
         runner.Crash();
         return (engine, ui, runner);
     }
@@ -30,14 +30,14 @@ public sealed class RevivalTests
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         Assert.Equal("1", ui.NeededKeysLabel!.Text);
         Assert.True(UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click());
-        engine.RunTill(() => Runner.IsRunning, 60);
-        Assert.Equal(0, SaveData.Instance!.GetKeyCount());
+        engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
+        Assert.Equal(0, GameSession.Current.SaveData!.GetKeyCount());
         Assert.False(UiWorld.Shown(ui.RevivalPanel));
         Assert.InRange(runner.Transform.Position.Z, crashZ - 2f, crashZ + 2f);
-        Assert.Equal(300, GameUi.RunScore);
-        Assert.False(GameUi.CanSwitchOnBoard);
+        Assert.Equal(300, GameSession.Current.Run.Score);
+        Assert.False(GameSession.Current.Run.CanSwitchOnBoard);
         engine.Run(200);
-        Assert.True(GameUi.CanSwitchOnBoard);
+        Assert.True(GameSession.Current.Run.CanSwitchOnBoard);
         Assert.False(UiWorld.Shown(ui.GameOverPanel));
     }
 
@@ -49,14 +49,14 @@ public sealed class RevivalTests
         UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click();
         engine.Run(2);
         Assert.True(UiWorld.Shown(ui.NotEnoughKeysNotice));
-        Assert.False(Runner.IsRunning);
+        Assert.False(GameSession.Current.Run.IsRunning);
         engine.RunTill(() => UiWorld.Shown(ui.GameOverPanel), 140);
-        Assert.Equal(5000, GameUi.NextSpeedUpScore);
+        Assert.Equal(5000, GameSession.Current.Run.NextSpeedUpScore);
         engine.Run(300);
-        Assert.False(Runner.IsRunning);
+        Assert.False(GameSession.Current.Run.IsRunning);
         Assert.True(UiWorld.Shown(ui.PlayAgainButton!.SceneObject));
         Assert.False(UiWorld.Shown(ui.NotEnoughKeysNotice));
-        Assert.Equal(0, SaveData.Instance!.GetKeyCount());
+        Assert.Equal(0, GameSession.Current.SaveData!.GetKeyCount());
     }
 
     [Theory]
@@ -76,21 +76,21 @@ public sealed class RevivalTests
     public void The_third_crash_of_a_run_asks_for_8_keys_and_coins_are_credited_once()
     {
         (Engine engine, GameUi ui, Runner runner) = Crashed(keys: 20, coins: 10);
-        Assert.Equal(10, SaveData.Instance!.GetCoins());
+        Assert.Equal(10, GameSession.Current.SaveData!.GetCoins());
         for (int revival = 0; revival < 2; revival++)
         {
             engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
             UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click();
-            engine.RunTill(() => Runner.IsRunning, 60);
+            engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
             engine.Run(70);
-            GameUi.RunCoins += 5;
+            GameSession.Current.Run.Coins += 5;
             runner.Crash();
         }
-        int runCoins = GameUi.RunCoins;
-        int banked = SaveData.Instance.GetCoins();
+        int runCoins = GameSession.Current.Run.Coins;
+        int banked = GameSession.Current.SaveData.GetCoins();
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         Assert.Equal("8", ui.NeededKeysLabel!.Text);
-        Assert.Equal(17, SaveData.Instance.GetKeyCount());
+        Assert.Equal(17, GameSession.Current.SaveData.GetKeyCount());
         // Every coin of the run once: the 10 banked at the first crash are not added again.
         Assert.True(runCoins >= 20);
         Assert.Equal(runCoins, banked);
@@ -100,7 +100,7 @@ public sealed class RevivalTests
     public void A_crash_that_beats_the_high_score_stores_it_at_once_and_the_high_score_panel_comes_first()
     {
         (Engine engine, GameUi ui, _) = Crashed(keys: 0, score: 777, best: 500);
-        Assert.Equal(777, SaveData.Instance!.GetBestScore());
+        Assert.Equal(777, GameSession.Current.SaveData!.GetBestScore());
         engine.RunTill(() => UiWorld.Shown(ui.NewHighScorePanel), 160);
         Assert.Equal("777", ui.NewHighScoreLabel!.Text);
         Assert.False(UiWorld.Shown(ui.GameOverPanel));
@@ -120,7 +120,7 @@ public sealed class RevivalTests
         useKeys.Click();
         ui.RequestKeyRevival();
         engine.Run(120);
-        Assert.Equal(4, SaveData.Instance!.GetKeyCount());
+        Assert.Equal(4, GameSession.Current.SaveData!.GetKeyCount());
     }
 
     [Fact]
@@ -130,6 +130,6 @@ public sealed class RevivalTests
         runner.Crash();
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         Assert.Equal("1", ui.NeededKeysLabel!.Text);
-        Assert.Equal(4, SaveData.Instance!.GetCoins());
+        Assert.Equal(4, GameSession.Current.SaveData!.GetCoins());
     }
 }

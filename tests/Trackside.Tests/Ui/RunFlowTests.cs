@@ -14,15 +14,15 @@ public sealed class RunFlowTests
     public void Play_opens_the_run_5_8_seconds_later_at_speed_5_with_the_tutorial_only_on_a_first_run(bool played, bool tutorial)
     {
         Engine engine = UiWorld.Create(s => { if (played) s.SetInt("hd", 1); });
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         Assert.True(UiWorld.Shown(ui.MainMenuPanel));
         Assert.True(ui.PlayButton!.Click());
         Assert.True(UiWorld.Shown(ui.HudPanel));
         Assert.False(UiWorld.Shown(ui.MainMenuPanel));
         Assert.False(ui.PlayButton.Click());
-        int frames = engine.RunTill(() => Runner.IsRunning, 600);
+        int frames = engine.RunTill(() => GameSession.Current.Run.IsRunning, 600);
         Assert.InRange(frames, 347, 350);
-        Assert.Equal(5f, Runner.Speed);
+        Assert.Equal(5f, GameSession.Current.Run.Speed);
         Assert.Equal(tutorial, UiWorld.Shown(ui.TutorialOverlay));
     }
 
@@ -32,9 +32,9 @@ public sealed class RunFlowTests
     public void The_boost_button_comes_2_seconds_into_a_run_when_headstarts_are_stored_and_goes_3_seconds_later(int headstarts, bool offered)
     {
         Engine engine = UiWorld.Create(s => s.SetInt("fly", headstarts));
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         ui.StartRun();
-        engine.RunTill(() => Runner.IsRunning, 600);
+        engine.RunTill(() => GameSession.Current.Run.IsRunning, 600);
         bool seen = false;
         // The first run is slowed to 0.6: 5 s of game time take over 8 s.
         for (int i = 0; i < 60 * 10; i++)
@@ -53,7 +53,7 @@ public sealed class RunFlowTests
         ui.UseBoost();
         engine.Run(30);
         ui.UseBoost();
-        Assert.Equal(2, SaveData.Instance!.GetHeadstartCount());
+        Assert.Equal(2, GameSession.Current.SaveData!.GetHeadstartCount());
         Assert.Equal("2", ui.BoostCountLabel!.Text);
     }
 
@@ -67,7 +67,7 @@ public sealed class RunFlowTests
             s.SetInt("van", 2);
             s.SetInt("coinmuving", 9876);
         });
-        GameUi ui = GameUi.Instance!;
+        GameUi ui = GameSession.Current.GameUi!;
         ui.StartRun();
         Assert.Equal("321", ui.MenuCoinsLabel!.Text);
         Assert.Equal("4", ui.MenuKeysLabel!.Text);
@@ -83,6 +83,6 @@ public sealed class RunFlowTests
         ui.GoHome();
         engine.Run(3);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.NotSame(ui, GameUi.Instance);
+        Assert.NotSame(ui, GameSession.Current.GameUi);
     }
 }

@@ -14,8 +14,8 @@ internal static class UiWorld
         StoredSettings settings = StoredSettings.InMemory();
         stored?.Invoke(settings);
         Engine engine = GameWorld.Create(settings);
-        Runner.IsRunning = false;
-        Runner.Speed = 15f;
+        GameSession.Current.Run.IsRunning = false;
+        GameSession.Current.Run.Speed = 15f;
         engine.Scenes.Load(MainScene.Name);
         UseBuiltInterface();
         engine.Run(3);
@@ -26,13 +26,13 @@ internal static class UiWorld
     public static (Engine Engine, GameUi Ui, Runner Runner) Running(Action<StoredSettings>? stored = null)
     {
         Engine engine = Create(stored);
-        Runner runner = Runner.Instance!;
-        Runner.IsRunning = true;
-        Runner.Speed = 15f;
+        Runner runner = GameSession.Current.Runner!;
+        GameSession.Current.Run.IsRunning = true;
+        GameSession.Current.Run.Speed = 15f;
         runner.Transform.Position = new Vector3(0f, MainScene.RunnerRestY, 20f);
         runner.PlaceForRunStart();
         engine.Run(3);
-        return (engine, GameUi.Instance!, runner);
+        return (engine, GameSession.Current.GameUi!, runner);
     }
 
     // While the scene still makes a bare UImanager, the built interface takes its place.
