@@ -11,9 +11,4 @@ internal static class TestWorld
         return new Engine(settings, seed: 1) { RethrowErrors = true };
     }
 
-    public static void Run(this Engine engine, int frames, float dt = Frame)
-    {
-        for (int i = 0; i < frames; i++)
-            engine.RunFrame(dt);
-    }
 }

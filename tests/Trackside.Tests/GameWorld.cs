@@ -30,9 +30,4 @@ internal static class GameWorld
         return engine;
     }
 
-    public static void Run(this Engine engine, int frames, float dt = 1f / 60f)
-    {
-        for (int i = 0; i < frames; i++)
-            engine.RunFrame(dt);
-    }
 }

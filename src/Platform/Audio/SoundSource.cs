@@ -45,7 +45,7 @@ public sealed class SoundSource : Component
         IsPlaying = true;
         IsPaused = false;
         PlayCount++;
-        SceneObjectOrNull?.Engine.Audio.Add(this);
+        sceneObjectOrNull?.Engine.Audio.Add(this);
     }
 
     public void Pause()

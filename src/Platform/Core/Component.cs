@@ -11,20 +11,20 @@ public abstract class Component
 {
     private bool enabled = true;
 
-    internal SceneObject? SceneObjectOrNull;
-    internal bool IsAwake;
-    internal bool IsStarted;
-    internal bool IsEnabledCallbackDone;
-    internal bool IsDestroyed;
-    internal bool IsStartPending;
-    internal bool IsWakePending;
-    internal ComponentCallbacks Callbacks;
+    internal SceneObject? sceneObjectOrNull;
+    internal bool isAwake;
+    internal bool isStarted;
+    internal bool isEnabledCallbackDone;
+    internal bool isDestroyed;
+    internal bool isStartPending;
+    internal bool isWakePending;
+    internal ComponentCallbacks callbacks;
 
     // Index of this component in each of the engine's call lists (-1: not listed), for removal without a search.
-    internal readonly int[] Slots = [-1, -1, -1, -1];
+    internal readonly int[] slots = [-1, -1, -1, -1];
 
     public SceneObject SceneObject =>
-        SceneObjectOrNull ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object yet");
+        sceneObjectOrNull ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object yet");
 
     public Transform Transform => SceneObject.Transform;
 
@@ -41,17 +41,17 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
-            if (SceneObjectOrNull is null || !SceneObjectOrNull.ActiveInHierarchy)
+            if (sceneObjectOrNull is null || !sceneObjectOrNull.ActiveInHierarchy)
                 return;
             if (value)
-                SceneObjectOrNull.Engine.OnComponentActivated(this);
+                sceneObjectOrNull.Engine.OnComponentActivated(this);
             else
-                SceneObjectOrNull.Engine.OnComponentDeactivated(this);
+                sceneObjectOrNull.Engine.OnComponentDeactivated(this);
         }
     }
 
     /// <summary>Enabled, on an active object, and woken.</summary>
-    public bool IsActiveAndEnabled => enabled && IsEnabledCallbackDone;
+    public bool IsActiveAndEnabled => enabled && isEnabledCallbackDone;
 
     protected virtual void Awake() { }
 

@@ -21,19 +21,19 @@ internal sealed class ComponentList
 
     public void Add(Component c)
     {
-        if (c.Slots[slot] >= 0)
+        if (c.slots[slot] >= 0)
             return;
-        c.Slots[slot] = items.Count;
+        c.slots[slot] = items.Count;
         items.Add(c);
     }
 
     public void Remove(Component c)
     {
-        int at = c.Slots[slot];
+        int at = c.slots[slot];
         if (at < 0)
             return;
         items[at] = null;
-        c.Slots[slot] = -1;
+        c.slots[slot] = -1;
         hasGaps = true;
     }
 
@@ -47,7 +47,7 @@ internal sealed class ComponentList
             Component? c = items[read];
             if (c is null)
                 continue;
-            c.Slots[slot] = write;
+            c.slots[slot] = write;
             items[write++] = c;
         }
         items.RemoveRange(write, items.Count - write);
@@ -59,7 +59,7 @@ internal sealed class ComponentList
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i] is { } c)
-                c.Slots[slot] = -1;
+                c.slots[slot] = -1;
         }
         items.Clear();
         hasGaps = false;

@@ -21,14 +21,14 @@ public sealed partial class Engine
         for (int i = 0; i < batch.Count; i++)
         {
             Component c = batch[i];
-            c.IsWakePending = false;
-            if (!c.IsDestroyed && !c.IsAwake && c.SceneObject.ActiveInHierarchy)
+            c.isWakePending = false;
+            if (!c.isDestroyed && !c.isAwake && c.SceneObject.ActiveInHierarchy)
                 CallAwake(c);
         }
         for (int i = 0; i < batch.Count; i++)
         {
             Component c = batch[i];
-            if (!c.IsDestroyed && c.IsAwake && c.Enabled && c.SceneObject.ActiveInHierarchy)
+            if (!c.isDestroyed && c.isAwake && c.Enabled && c.SceneObject.ActiveInHierarchy)
                 CallOnEnable(c);
         }
         batch.Clear();
@@ -37,15 +37,15 @@ public sealed partial class Engine
 
     private void DeferWake(Component c)
     {
-        if (c.IsWakePending)
+        if (c.isWakePending)
             return;
-        c.IsWakePending = true;
+        c.isWakePending = true;
         pendingWake.Add(c);
     }
 
     internal void OnComponentAdded(Component c)
     {
-        c.Callbacks = ComponentCallbackTable.For(c.GetType());
+        c.callbacks = ComponentCallbackTable.For(c.GetType());
         if (batchDepth > 0)
             DeferWake(c);
         else if (c.SceneObject.ActiveInHierarchy)
@@ -54,9 +54,9 @@ public sealed partial class Engine
 
     internal void OnComponentActivated(Component c)
     {
-        if (c.IsDestroyed)
+        if (c.isDestroyed)
             return;
-        if (!c.IsAwake)
+        if (!c.isAwake)
         {
             if (batchDepth > 0)
                 DeferWake(c);
@@ -70,23 +70,23 @@ public sealed partial class Engine
 
     internal void OnComponentDeactivated(Component c)
     {
-        if (!c.IsEnabledCallbackDone)
+        if (!c.isEnabledCallbackDone)
             return;
-        c.IsEnabledCallbackDone = false;
+        c.isEnabledCallbackDone = false;
         Unlist(c);
-        if ((c.Callbacks & ComponentCallbacks.OnDisable) != 0)
+        if ((c.callbacks & ComponentCallbacks.OnDisable) != 0)
             Call(c, ComponentCallbacks.OnDisable);
     }
 
     internal void OnComponentDestroyed(Component c)
     {
-        if (c.IsDestroyed)
+        if (c.isDestroyed)
             return;
         Sequences.StopAll(c);
         Sequences.CancelInvokes(c);
-        if (c.IsAwake && (c.Callbacks & ComponentCallbacks.OnDestroy) != 0)
+        if (c.isAwake && (c.callbacks & ComponentCallbacks.OnDestroy) != 0)
             Call(c, ComponentCallbacks.OnDestroy);
-        c.IsDestroyed = true;
+        c.isDestroyed = true;
     }
 
     internal void StopSequencesOf(SceneObject obj) => Sequences.StopAllOn(obj);
@@ -94,31 +94,31 @@ public sealed partial class Engine
     private void Wake(Component c)
     {
         CallAwake(c);
-        if (!c.IsDestroyed && c.Enabled && c.SceneObject.ActiveInHierarchy)
+        if (!c.isDestroyed && c.Enabled && c.SceneObject.ActiveInHierarchy)
             CallOnEnable(c);
     }
 
     private void CallAwake(Component c)
     {
-        c.IsAwake = true;
-        if ((c.Callbacks & ComponentCallbacks.Awake) != 0)
+        c.isAwake = true;
+        if ((c.callbacks & ComponentCallbacks.Awake) != 0)
             Call(c, ComponentCallbacks.Awake);
     }
 
     private void CallOnEnable(Component c)
     {
-        if (c.IsEnabledCallbackDone)
+        if (c.isEnabledCallbackDone)
             return;
-        c.IsEnabledCallbackDone = true;
-        if ((c.Callbacks & ComponentCallbacks.OnEnable) != 0)
+        c.isEnabledCallbackDone = true;
+        if ((c.callbacks & ComponentCallbacks.OnEnable) != 0)
             Call(c, ComponentCallbacks.OnEnable);
-        if (!c.IsEnabledCallbackDone)
+        if (!c.isEnabledCallbackDone)
             return;
-        if (c.IsStarted)
+        if (c.isStarted)
             List(c);
-        else if (!c.IsStartPending)
+        else if (!c.isStartPending)
         {
-            c.IsStartPending = true;
+            c.isStartPending = true;
             pendingStarts.Add(c);
         }
     }
@@ -131,14 +131,14 @@ public sealed partial class Engine
             for (int i = 0; i < startsRunning.Count; i++)
             {
                 Component c = startsRunning[i];
-                c.IsStartPending = false;
+                c.isStartPending = false;
                 // Hidden again before it started: it starts when it is next enabled.
-                if (c.IsDestroyed || !c.IsEnabledCallbackDone || c.IsStarted)
+                if (c.isDestroyed || !c.isEnabledCallbackDone || c.isStarted)
                     continue;
-                c.IsStarted = true;
-                if ((c.Callbacks & ComponentCallbacks.Start) != 0)
+                c.isStarted = true;
+                if ((c.callbacks & ComponentCallbacks.Start) != 0)
                     Call(c, ComponentCallbacks.Start);
-                if (c.IsEnabledCallbackDone && !c.IsDestroyed)
+                if (c.isEnabledCallbackDone && !c.isDestroyed)
                     List(c);
             }
             startsRunning.Clear();
@@ -147,7 +147,7 @@ public sealed partial class Engine
 
     private void List(Component c)
     {
-        ComponentCallbacks cb = c.Callbacks;
+        ComponentCallbacks cb = c.callbacks;
         if ((cb & ComponentCallbacks.Update) != 0)
             updates.Add(c);
         if ((cb & ComponentCallbacks.LateUpdate) != 0)

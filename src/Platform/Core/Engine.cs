@@ -193,7 +193,7 @@ public sealed partial class Engine
     internal void ReportError(Exception e, Component? owner)
     {
         ErrorCount++;
-        string where = owner is null ? "engine" : $"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}'";
+        string where = owner is null ? "engine" : $"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}'";
         Log.Error($"{where}: {e}");
         if (RethrowErrors)
             ExceptionDispatchInfo.Capture(e).Throw();

@@ -4,10 +4,10 @@ namespace Platform;
 public static class Log
 {
     /// <summary>Extra receiver of every line, for tests and tools. Called on the thread that logs.</summary>
-    public static Action<LogLevel, string>? Sink;
+    public static Action<LogLevel, string>? Sink { get; set; }
 
     /// <summary>When false, nothing goes to standard error (tests keep their output quiet).</summary>
-    public static bool WriteToConsole = true;
+    public static bool WriteToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

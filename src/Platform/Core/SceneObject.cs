@@ -198,9 +198,9 @@ public sealed class SceneObject
     {
         if (IsDestroyed)
             throw new InvalidOperationException($"cannot add a component to destroyed object '{Name}'");
-        if (component.SceneObjectOrNull is not null)
-            throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObjectOrNull.Name}'");
-        component.SceneObjectOrNull = this;
+        if (component.sceneObjectOrNull is not null)
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.sceneObjectOrNull.Name}'");
+        component.sceneObjectOrNull = this;
         components.Add(component);
         Engine.OnComponentAdded(component);
     }

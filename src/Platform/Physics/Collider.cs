@@ -52,7 +52,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
-    public RigidBody? AttachedRigidBody => IsInWorld ? attached : SceneObjectOrNull?.GetComponentInParent<RigidBody>();
+    public RigidBody? AttachedRigidBody => IsInWorld ? attached : sceneObjectOrNull?.GetComponentInParent<RigidBody>();
 
     /// <summary>Stable within one engine: orders pairs and events.</summary>
     internal int Id { get; set; }

@@ -12,7 +12,7 @@ internal static class PhysicsInput
     {
         if (float.IsFinite(value) && value > 0f)
             return value;
-        Log.Warn($"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}': {what} {value} is not a positive size; using {MinimumSize}");
+        Log.Warn($"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}': {what} {value} is not a positive size; using {MinimumSize}");
         return MinimumSize;
     }
 
@@ -20,7 +20,7 @@ internal static class PhysicsInput
     {
         if (IsPositive(value.X) && IsPositive(value.Y) && IsPositive(value.Z))
             return value;
-        Log.Warn($"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}': {what} {value} is not a positive size; using at least {MinimumSize} on each axis");
+        Log.Warn($"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}': {what} {value} is not a positive size; using at least {MinimumSize} on each axis");
         return new Vector3(AtLeastMinimum(value.X), AtLeastMinimum(value.Y), AtLeastMinimum(value.Z));
     }
 
@@ -30,7 +30,7 @@ internal static class PhysicsInput
     {
         if (IsFinite(value))
             return value;
-        Log.Warn($"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}': {what} {value} is not a finite point; using the origin");
+        Log.Warn($"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}': {what} {value} is not a finite point; using the origin");
         return Vector3.Zero;
     }
 
@@ -45,7 +45,7 @@ internal static class PhysicsInput
         if (!warned && (MathF.Abs(x - y) > 1e-4f * largest || MathF.Abs(x - z) > 1e-4f * largest))
         {
             warned = true;
-            Log.Warn($"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}': scale {scale} is not uniform; using its largest axis {largest}");
+            Log.Warn($"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}': scale {scale} is not uniform; using its largest axis {largest}");
         }
         return largest;
     }

@@ -42,7 +42,7 @@ public sealed class RigidBody : Component
         {
             if (!PhysicsInput.IsFinite(value))
             {
-                Log.Warn($"rigid body on '{SceneObjectOrNull?.Name}': velocity {value} refused");
+                Log.Warn($"rigid body on '{sceneObjectOrNull?.Name}': velocity {value} refused");
                 return;
             }
             velocity = value;
@@ -59,7 +59,7 @@ public sealed class RigidBody : Component
         {
             if (!float.IsFinite(value) || value < 0f)
             {
-                Log.Warn($"rigid body on '{SceneObjectOrNull?.Name}': mass {value} refused; keeping {mass}");
+                Log.Warn($"rigid body on '{sceneObjectOrNull?.Name}': mass {value} refused; keeping {mass}");
                 return;
             }
             mass = value;

@@ -3,7 +3,7 @@ namespace Platform;
 /// <summary>Draws a mesh at its object's placement while the object is active and this is enabled.</summary>
 public sealed class MeshRenderer : Component
 {
-    internal int RegistryIndex = -1;
+    internal int registryIndex = -1;
 
     public Mesh? Mesh { get; set; }
 

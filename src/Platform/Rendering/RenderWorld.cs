@@ -34,22 +34,22 @@ public sealed class RenderWorld
 
     internal void Add(MeshRenderer r)
     {
-        if (r.RegistryIndex >= 0)
+        if (r.registryIndex >= 0)
             return;
-        r.RegistryIndex = renderers.Count;
+        r.registryIndex = renderers.Count;
         renderers.Add(r);
     }
 
     // Swap with the last one: drawing order of opaque meshes does not matter.
     internal void Remove(MeshRenderer r)
     {
-        int at = r.RegistryIndex;
+        int at = r.registryIndex;
         if (at < 0)
             return;
         int last = renderers.Count - 1;
         renderers[at] = renderers[last];
-        renderers[at].RegistryIndex = at;
+        renderers[at].registryIndex = at;
         renderers.RemoveAt(last);
-        r.RegistryIndex = -1;
+        r.registryIndex = -1;
     }
 }

@@ -39,7 +39,7 @@ public sealed class Clock
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Game time accumulated toward the next fixed step.</summary>
-    internal float FixedAccumulator;
+    internal float fixedAccumulator;
 
     /// <summary>Multiplies game time; 0 freezes it. Negative or non-finite values are refused.</summary>
     public float TimeScale
@@ -65,17 +65,17 @@ public sealed class Clock
         FrameCount++;
         GameTime += FrameDeltaTime;
         UnscaledTime += UnscaledDeltaTime;
-        FixedAccumulator += FrameDeltaTime;
+        fixedAccumulator += FrameDeltaTime;
     }
 
     internal bool TakeFixedStep()
     {
         // A hair of tolerance so 0.02 s frames give exactly one step each despite float rounding.
-        if (FixedAccumulator + 1e-6f < FixedStep)
+        if (fixedAccumulator + 1e-6f < FixedStep)
             return false;
-        FixedAccumulator -= FixedStep;
-        if (FixedAccumulator < 0f)
-            FixedAccumulator = 0f;
+        fixedAccumulator -= FixedStep;
+        if (fixedAccumulator < 0f)
+            fixedAccumulator = 0f;
         FixedStepCount++;
         return true;
     }

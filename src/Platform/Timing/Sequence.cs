@@ -3,17 +3,17 @@ namespace Platform;
 /// <summary>A running timed sequence: a routine of steps separated by waits. Returned by <see cref="Component.StartSequence"/>.</summary>
 public sealed class Sequence
 {
-    internal readonly IEnumerator<Wait> Routine;
-    internal readonly Component Owner;
-    internal WaitKind WaitingFor;
-    internal double ResumeAt;
-    internal long YieldedAtFrame;
-    internal long YieldedAtStep;
+    internal readonly IEnumerator<Wait> routine;
+    internal readonly Component owner;
+    internal WaitKind waitingFor;
+    internal double resumeAt;
+    internal long yieldedAtFrame;
+    internal long yieldedAtStep;
 
     internal Sequence(IEnumerator<Wait> routine, Component owner)
     {
-        Routine = routine;
-        Owner = owner;
+        this.routine = routine;
+        this.owner = owner;
     }
 
     /// <summary>True until the routine ends or is stopped.</summary>

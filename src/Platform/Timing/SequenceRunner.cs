@@ -33,9 +33,9 @@ internal sealed class SequenceRunner
 
     public Sequence? Start(Component owner, IEnumerator<Wait> routine)
     {
-        if (owner.SceneObjectOrNull is not { ActiveInHierarchy: true } || owner.IsDestroyed)
+        if (owner.sceneObjectOrNull is not { ActiveInHierarchy: true } || owner.isDestroyed)
         {
-            Log.Warn($"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}' cannot start a sequence while its object is hidden");
+            Log.Warn($"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}' cannot start a sequence while its object is hidden");
             return null;
         }
         var sequence = new Sequence(routine, owner);
@@ -49,7 +49,7 @@ internal sealed class SequenceRunner
         if (sequence is null || !sequence.IsRunning)
             return;
         sequence.IsRunning = false;
-        sequence.Routine.Dispose();
+        sequence.routine.Dispose();
     }
 
     public void StopAll(Component owner)
@@ -57,7 +57,7 @@ internal sealed class SequenceRunner
         for (int i = 0; i < sequences.Count; i++)
         {
             Sequence? s = sequences[i];
-            if (s is not null && s.Owner == owner)
+            if (s is not null && s.owner == owner)
                 Stop(s);
         }
     }
@@ -67,7 +67,7 @@ internal sealed class SequenceRunner
         for (int i = 0; i < sequences.Count; i++)
         {
             Sequence? s = sequences[i];
-            if (s is not null && s.Owner.SceneObjectOrNull == obj)
+            if (s is not null && s.owner.sceneObjectOrNull == obj)
                 Stop(s);
         }
     }
@@ -115,7 +115,7 @@ internal sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             Sequence? s = sequences[i];
-            if (s is { IsRunning: true, WaitingFor: WaitKind.PhysicsStep } && step > s.YieldedAtStep)
+            if (s is { IsRunning: true, waitingFor: WaitKind.PhysicsStep } && step > s.yieldedAtStep)
                 Step(s);
         }
         passDepth--;
@@ -133,13 +133,13 @@ internal sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             Sequence? s = sequences[i];
-            if (s is null || !s.IsRunning || frame <= s.YieldedAtFrame)
+            if (s is null || !s.IsRunning || frame <= s.yieldedAtFrame)
                 continue;
-            bool due = s.WaitingFor switch
+            bool due = s.waitingFor switch
             {
                 WaitKind.Frame => true,
-                WaitKind.Seconds => gameTime + 1e-6 >= s.ResumeAt,
-                WaitKind.RealSeconds => realTime + 1e-6 >= s.ResumeAt,
+                WaitKind.Seconds => gameTime + 1e-6 >= s.resumeAt,
+                WaitKind.RealSeconds => realTime + 1e-6 >= s.resumeAt,
                 _ => false,
             };
             if (due)
@@ -162,7 +162,7 @@ internal sealed class SequenceRunner
     {
         for (int i = calls.Count - 1; i >= 0; i--)
         {
-            if (calls[i].Owner.IsDestroyed)
+            if (calls[i].Owner.isDestroyed)
                 calls.RemoveAt(i);
         }
     }
@@ -177,7 +177,7 @@ internal sealed class SequenceRunner
                 continue;
             c.Cancelled = true;
             calls[i] = c;
-            if (!c.Owner.IsDestroyed)
+            if (!c.Owner.isDestroyed)
                 engine.Guard(c.Action, c.Owner);
         }
         calls.RemoveAll(static c => c.Cancelled);
@@ -188,11 +188,11 @@ internal sealed class SequenceRunner
         bool more;
         try
         {
-            more = s.Routine.MoveNext();
+            more = s.routine.MoveNext();
         }
         catch (Exception e)
         {
-            engine.ReportError(e, s.Owner);
+            engine.ReportError(e, s.owner);
             more = false;
         }
         if (!s.IsRunning)
@@ -202,11 +202,11 @@ internal sealed class SequenceRunner
             s.IsRunning = false;
             return;
         }
-        Wait wait = s.Routine.Current;
-        s.WaitingFor = wait.Kind;
-        s.YieldedAtFrame = engine.Clock.FrameCount;
-        s.YieldedAtStep = engine.Clock.FixedStepCount;
-        s.ResumeAt = wait.Kind == WaitKind.RealSeconds
+        Wait wait = s.routine.Current;
+        s.waitingFor = wait.Kind;
+        s.yieldedAtFrame = engine.Clock.FrameCount;
+        s.yieldedAtStep = engine.Clock.FixedStepCount;
+        s.resumeAt = wait.Kind == WaitKind.RealSeconds
             ? engine.Clock.UnscaledTime + wait.Duration
             : engine.Clock.GameTime + wait.Duration;
     }

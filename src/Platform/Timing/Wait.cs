@@ -6,8 +6,8 @@ namespace Platform;
 /// </summary>
 public readonly struct Wait
 {
-    public readonly WaitKind Kind;
-    public readonly float Duration;
+    public WaitKind Kind { get; }
+    public float Duration { get; }
 
     private Wait(WaitKind kind, float duration)
     {

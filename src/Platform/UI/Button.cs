@@ -55,7 +55,7 @@ public sealed class Button : Component
 
     /// <summary>Enabled, interactable, shown, and not in a panel that is closing.</summary>
     public bool CanPress =>
-        Enabled && Interactable && SceneObjectOrNull is { ActiveInHierarchy: true, IsDestroyed: false } && !InClosingPanel();
+        Enabled && Interactable && sceneObjectOrNull is { ActiveInHierarchy: true, IsDestroyed: false } && !InClosingPanel();
 
     /// <summary>Clicks as the player would: the click sound, then every handler; false (nothing happens) when it cannot be pressed.</summary>
     public bool Click()

@@ -35,11 +35,11 @@ public sealed class Panel : Component
     public Button? DefaultButton { get; set; }
 
     /// <summary>Shown and not closing (it may still be growing).</summary>
-    public bool IsOpen => SceneObjectOrNull is { ActiveInHierarchy: true } && Enabled && !closing;
+    public bool IsOpen => sceneObjectOrNull is { ActiveInHierarchy: true } && Enabled && !closing;
 
-    public bool IsClosing => closing && SceneObjectOrNull is { ActiveInHierarchy: true };
+    public bool IsClosing => closing && sceneObjectOrNull is { ActiveInHierarchy: true };
 
-    public bool IsAnimating => SceneObjectOrNull is { ActiveInHierarchy: true } && (closing || progress < 1f);
+    public bool IsAnimating => sceneObjectOrNull is { ActiveInHierarchy: true } && (closing || progress < 1f);
 
     /// <summary>How far open, 0 (closed) to 1 (open), before easing.</summary>
     public float Progress => progress;

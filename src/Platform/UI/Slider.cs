@@ -85,7 +85,7 @@ public sealed class Slider : Component
         bool changed = v != value;
         value = v;
         ShowValue();
-        if (changed && ValueChanged is not null && SceneObjectOrNull is not null)
+        if (changed && ValueChanged is not null && sceneObjectOrNull is not null)
             SceneObject.Engine.Guard(raiseChanged, this);
     }
 

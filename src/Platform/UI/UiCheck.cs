@@ -22,5 +22,5 @@ internal static class UiCheck
     }
 
     private static string Where(Component owner) =>
-        $"{owner.GetType().Name} on '{owner.SceneObjectOrNull?.Name}'";
+        $"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}'";
 }

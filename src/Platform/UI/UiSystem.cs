@@ -113,7 +113,7 @@ internal sealed class UiSystem
         for (int i = nodes.Count - 1; i >= 0; i--)
         {
             RectTransform node = nodes[i];
-            if (node.IsDestroyed || !node.SceneObject.ActiveInHierarchy)
+            if (node.isDestroyed || !node.SceneObject.ActiveInHierarchy)
                 continue;
             Panel? panel = node.GetComponent<Panel>();
             if (panel is { IsOpen: true, DefaultButton.CanPress: true })
@@ -217,7 +217,7 @@ internal sealed class UiSystem
 
     private static T? FindUp<T>(RectTransform? node, bool interactiveSliderOnly) where T : Component
     {
-        if (node is null || node.IsDestroyed)
+        if (node is null || node.isDestroyed)
             return null;
         for (Transform? t = node.Transform; t is not null; t = t.Parent)
         {

@@ -94,12 +94,12 @@ public static partial class MainScene
         float half = ObstacleArt.CarLength / 2f;
         float rise = ObstacleArt.RoofHeight;
         float angle = MathF.Atan2(rise, ObstacleArt.CarLength);
-        const float thickness = 0.3f;
+        const float Thickness = 0.3f;
         var slope = new Vector3(0f, rise, ObstacleArt.CarLength);
         Vector3 normal = Vector3.Normalize(new Vector3(0f, ObstacleArt.CarLength, -rise));
-        Vector3 deckCenter = new Vector3(0f, ground, -half) + slope / 2f - normal * (thickness / 2f);
+        Vector3 deckCenter = new Vector3(0f, ground, -half) + slope / 2f - normal * (Thickness / 2f);
         // A little narrower than the car, so a lane change into it meets the side first.
-        var deckSize = new Vector3(ObstacleArt.CarWidth - 0.2f, thickness, slope.Length() + 0.1f);
+        var deckSize = new Vector3(ObstacleArt.CarWidth - 0.2f, Thickness, slope.Length() + 0.1f);
         car.AddComponent<MeshRenderer>().Mesh = ObstacleArt.RampCar(ground, angle, deckCenter, deckSize);
 
         var ramp = new SceneObject("ramp", car.Transform) { Tag = "upcamera" };

@@ -62,17 +62,17 @@ public static partial class MainScene
     // The special segment: a tunnel; inside it the run camera goes low and a few coins are laid.
     private static SceneObject TunnelSegment(string name)
     {
-        const float tunnelStart = 10f;
+        const float TunnelStart = 10f;
         float length = TrackBuilder.SegmentLength;
         SceneObject segment = Stretch(name, length, 4);
         var tunnel = new SceneObject("tunnel", segment.Transform);
         tunnel.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
-        tunnel.AddComponent<MeshRenderer>().Mesh = TrackArt.Tunnel(length, tunnelStart);
+        tunnel.AddComponent<MeshRenderer>().Mesh = TrackArt.Tunnel(length, TunnelStart);
         var zone = new SceneObject("backmap", segment.Transform) { Tag = "backmap" };
         BoxCollider inside = zone.AddComponent<BoxCollider>();
         inside.IsTrigger = true;
-        inside.Center = new Vector3(0f, 3f, (tunnelStart + length) / 2f);
-        inside.Size = new Vector3(9f, 6f, length - tunnelStart);
+        inside.Center = new Vector3(0f, 3f, (TunnelStart + length) / 2f);
+        inside.Size = new Vector3(9f, 6f, length - TunnelStart);
         return segment;
     }
 

@@ -90,12 +90,12 @@ public sealed partial class GameUi
     // The lid rises off the box and the continue control appears.
     private IEnumerator<Wait> LiftLid()
     {
-        const int steps = 20;
-        for (int i = 1; i <= steps; i++)
+        const int Steps = 20;
+        for (int i = 1; i <= Steps; i++)
         {
             if (MysteryBoxLid is not null)
-                MysteryBoxLid.Offset = MysteryBoxLid.Offset with { Y = LidRestY + LidLift * i / steps };
-            yield return Wait.Seconds(LidSeconds / steps);
+                MysteryBoxLid.Offset = MysteryBoxLid.Offset with { Y = LidRestY + LidLift * i / Steps };
+            yield return Wait.Seconds(LidSeconds / Steps);
         }
         Show(MysteryBoxContinueButton?.SceneObject);
     }

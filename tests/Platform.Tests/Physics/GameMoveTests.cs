@@ -49,10 +49,10 @@ public sealed class GameMoveTests
     {
         Engine engine = TestWorld.Create();
         PhysicsScene.Ground(-10f, 80f);
-        const float angle = 20f * MathF.PI / 180f;
+        const float Angle = 20f * MathF.PI / 180f;
         SceneObject ramp = PhysicsScene.Box(new Vector3(0f, 0f, 20f), new Vector3(9f, 0.5f, 10f), "ramp");
-        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
-        float rampTop = 5f * MathF.Sin(angle) + 0.25f * MathF.Cos(angle);
+        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -Angle);
+        float rampTop = 5f * MathF.Sin(Angle) + 0.25f * MathF.Cos(Angle);
         SceneObject runner = MovingRunner(0f);
         List<(Vector3 Position, Vector3 Velocity)> steps = Record(engine, runner);
         engine.Run(60);

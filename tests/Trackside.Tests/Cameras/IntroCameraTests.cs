@@ -19,7 +19,7 @@ public sealed class IntroCameraTests
         Assert.True(menuView.Z < -0.8f, "the menu camera faces the runner");
 
         var opening = rig.SceneObject.AddComponent<RunOpening>();
-        opening.introAnimation = rig.GetComponent<Animator>();
+        opening.IntroAnimation = rig.GetComponent<Animator>();
         opening.Begin();
         engine.RunUntil(() => GameSession.Current.Run.IsRunning, 60);
         Assert.Equal(5f, GameSession.Current.Run.Speed);

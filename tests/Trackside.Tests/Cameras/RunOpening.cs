@@ -11,7 +11,7 @@ namespace Trackside.Tests;
 /// </summary>
 internal sealed class RunOpening : Component
 {
-    public Animator? introAnimation;
+    public Animator? IntroAnimation;
 
     private bool started;
 
@@ -25,16 +25,16 @@ internal sealed class RunOpening : Component
 
     private IEnumerator<Wait> Opening()
     {
-        if (introAnimation is not null)
+        if (IntroAnimation is not null)
         {
-            introAnimation.Enabled = true;
-            introAnimation.SetBool("play", true);
+            IntroAnimation.Enabled = true;
+            IntroAnimation.SetBool("play", true);
         }
         GameSession.Current.Camera.FollowDepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         GameSession.Current.Run.Speed = 5f;
         GameSession.Current.Run.IsRunning = true;
         GameSession.Current.Runner?.TurnModelTowardTrack();
-        introAnimation?.SetBool("again", false);
+        IntroAnimation?.SetBool("again", false);
     }
 }

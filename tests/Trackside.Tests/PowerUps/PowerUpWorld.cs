@@ -33,11 +33,10 @@ internal static class PowerUpWorld
     /// <summary>Game seconds until <paramref name="done"/> holds (or the limit passes).</summary>
     public static float SecondsUntil(this Engine engine, Func<bool> done, float limit)
     {
-        int frames = engine.RunUntil(done, (int)(limit / Dt));
-        return frames * Dt;
+        int limitFrames = (int)(limit / Dt);
+        int frames = engine.FramesUntil(done, limitFrames);
+        return (frames < 0 ? limitFrames : frames) * Dt;
     }
-
-    public static void RunSeconds(this Engine engine, float seconds) => engine.Run((int)MathF.Round(seconds / Dt));
 
     public static bool Gone(this SceneObject obj) => obj.IsDestroyed || !obj.ActiveInHierarchy;
 

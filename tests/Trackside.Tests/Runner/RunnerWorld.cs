@@ -29,15 +29,4 @@ internal static class RunnerWorld
 
     public static Vector3 Velocity(this Runner runner) => runner.physicsBody!.Velocity;
 
-    /// <summary>Runs frames until <paramref name="done"/> holds or the limit passes; returns the frames run.</summary>
-    public static int RunUntil(this Engine engine, Func<bool> done, int limit = 600)
-    {
-        for (int i = 1; i <= limit; i++)
-        {
-            engine.RunFrame(1f / 60f);
-            if (done())
-                return i;
-        }
-        return limit;
-    }
 }

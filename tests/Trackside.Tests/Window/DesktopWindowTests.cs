@@ -15,7 +15,7 @@ public sealed class DesktopWindowTests
     private const int Height = 720;
     private static readonly Rgba CubeColor = new(230, 40, 40);
 
-    [Fact]
+    [WindowFact]
     public void DrawsSkyLitCubeOnTheRightAndLabelOnTop()
     {
         if (!WindowAvailable())
@@ -47,7 +47,7 @@ public sealed class DesktopWindowTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void HeldKeyQuickTapAndPointerReachTheEngine()
     {
         if (!WindowAvailable())
@@ -64,7 +64,7 @@ public sealed class DesktopWindowTests
         Assert.Equal(new Vector2(100, Height - 200), recorder.PointerPressedAt);
     }
 
-    [Fact]
+    [WindowFact]
     public void DrawsAPanelWithWidgetsAndAClickOnItsButtonFiresTheHandler()
     {
         if (!WindowAvailable())
@@ -190,22 +190,22 @@ public sealed class DesktopWindowTests
     // After frame 2: Left held and the mouse pressed at (100, 200) from the top-left; after 4: both let go; after 6: Left tapped within one frame.
     private static void Inject(int frame)
     {
-        const int keyUp = 1, keyDown = 2, mouseUp = 5, mouseDown = 6, mousePosition = 7;
+        const int KeyUp = 1, KeyDown = 2, MouseUp = 5, MouseDown = 6, MousePosition = 7;
         if (frame == 2)
         {
-            Play(keyDown, (int)KeyboardKey.Left);
-            Play(mousePosition, 100, 200);
-            Play(mouseDown, (int)MouseButton.Left);
+            Play(KeyDown, (int)KeyboardKey.Left);
+            Play(MousePosition, 100, 200);
+            Play(MouseDown, (int)MouseButton.Left);
         }
         if (frame == 4)
         {
-            Play(keyUp, (int)KeyboardKey.Left);
-            Play(mouseUp, (int)MouseButton.Left);
+            Play(KeyUp, (int)KeyboardKey.Left);
+            Play(MouseUp, (int)MouseButton.Left);
         }
         if (frame == 6)
         {
-            Play(keyDown, (int)KeyboardKey.Left);
-            Play(keyUp, (int)KeyboardKey.Left);
+            Play(KeyDown, (int)KeyboardKey.Left);
+            Play(KeyUp, (int)KeyboardKey.Left);
         }
     }
 
