@@ -1,3 +1,6 @@
+using Platform;
+using Trackside.Launcher;
+
 namespace Trackside.Tests;
 
 [Collection("Game")]
@@ -41,7 +44,7 @@ public sealed class ProgramTests
         int code;
         try
         {
-            code = Program.Main(["--headless", "--frames", "30", "--stats", "--data-dir", dir.Path]);
+            code = GameLaunch.Run(GameLaunch.ReadOptions(["--headless", "--frames", "30", "--stats", "--data-dir", dir.Path], out _)!, NoWindow);
         }
         finally
         {
@@ -76,4 +79,6 @@ public sealed class ProgramTests
         Assert.Contains("--headless", errors.ToString());
         Assert.Contains("xvfb-run", errors.ToString());
     }
+
+    private static IBackend NoWindow() => throw new InvalidOperationException("a headless run must not open a window");
 }

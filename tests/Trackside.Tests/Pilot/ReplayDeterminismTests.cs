@@ -22,7 +22,7 @@ public sealed partial class ReplayDeterminismTests
         Console.SetOut(output);
         try
         {
-            Assert.Equal(0, Program.Main(args));
+            Assert.Equal(0, Launcher.Program.Main(args));
         }
         finally
         {

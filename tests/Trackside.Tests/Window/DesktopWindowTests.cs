@@ -115,6 +115,43 @@ public sealed class DesktopWindowTests
         }
     }
 
+    [Fact]
+    public void TheLauncherPlaysTheGameInAWindowAndSavesItsLastFrame()
+    {
+        if (!WindowAvailable())
+            return;
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
+        string? hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW");
+        Log.WriteToConsole = false;
+        var log = new List<(LogLevel Level, string Message)>();
+        Log.Sink = (level, message) => log.Add((level, message));
+        int code;
+        try
+        {
+            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", "1");
+            code = Launcher.Program.Main(["--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot]);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", hidden);
+            Log.Sink = null;
+        }
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain(log, line => line.Message.Contains("font"));
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+            Assert.True(CountDistinct(image) > 50, "the game's first frames should be drawn, not one flat colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     // A 600x440 panel in the middle of the screen: title, a slider at 60 %, a list clipped to its view, a green button and icons on the right.
     private static Button BuildWidgetPanel()
     {

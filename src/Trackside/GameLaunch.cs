@@ -1,40 +1,38 @@
 using System.Globalization;
 using Platform;
-using Platform.Desktop;
 using Trackside.Pilot;
 using Trackside.Scenes;
-using Trackside.Pickups;
 
 namespace Trackside;
 
-public static class Program
+/// <summary>
+/// The game's side of a launch, whatever it runs on: reads the command line, plays headless or in
+/// the window the launcher opens, prints the stats line, records and replays input.
+/// </summary>
+public static class GameLaunch
 {
-    public static int Main(string[] args)
+    /// <summary>Reads the command line; null when there is nothing to play, with the exit code (2 for a mistake, 0 after --help).</summary>
+    public static LaunchOptions? ReadOptions(string[] args, out int exitCode)
     {
+        exitCode = 0;
         LaunchOptions? options = LaunchOptions.Parse(args, out string? error);
         if (options is null)
         {
             Console.Error.WriteLine($"Trackside: {error}");
             Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            exitCode = 2;
+            return null;
         }
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
-            return 0;
+            return null;
         }
-        if (!options.Headless && !DesktopBackend.HasDisplay())
-        {
-            Console.Error.WriteLine(
-                "Trackside: no display found (DISPLAY and WAYLAND_DISPLAY are unset), so no window can open.\n" +
-                "  Run without a window:      dotnet run --project src/Trackside -- --headless\n" +
-                "  Or under a virtual display: xvfb-run -a dotnet run --project src/Trackside");
-            return 1;
-        }
-        return Run(options);
+        return options;
     }
 
-    private static int Run(LaunchOptions options)
+    /// <summary>Plays as the options ask and returns the exit code; <paramref name="openWindow"/> is called only for a run in a window.</summary>
+    public static int Run(LaunchOptions options, Func<IBackend> openWindow)
     {
         string dataDir = options.DataDir ?? StoredSettings.DefaultDirectory();
         StoredSettings settings = StoredSettings.Open(dataDir);
@@ -43,7 +41,7 @@ public static class Program
         var engine = new Engine(settings, seed, device);
         GameScenes.Register(engine.Scenes);
 
-        using IBackend? backend = OpenBackend(options, seed);
+        using IBackend? backend = OpenBackend(options, seed, openWindow);
         if (backend is null)
             return 2;
         engine.Scenes.Load(MainScene.Name);
@@ -64,12 +62,12 @@ public static class Program
         return engine.ErrorCount == 0 ? 0 : 3;
     }
 
-    private static IBackend? OpenBackend(LaunchOptions options, int seed)
+    private static IBackend? OpenBackend(LaunchOptions options, int seed, Func<IBackend> openWindow)
     {
         InputReplay? replay = null;
         if (options.ReplayPath is { } replayPath && (replay = InputReplay.Load(replayPath)) is null)
             return null;
-        IBackend inner = OpenDevice(options);
+        IBackend inner = OpenDevice(options, openWindow);
         if (replay is not null)
             return new AdaptedBackend(inner, replay, replay.NextFrameSeconds);
         IInputSource input = options.Autoplay ? new AutoPilot(inner.Input, seed) : inner.Input;
@@ -86,7 +84,7 @@ public static class Program
         return new AdaptedBackend(inner, input, FixedFrame(options));
     }
 
-    private static IBackend OpenDevice(LaunchOptions options)
+    private static IBackend OpenDevice(LaunchOptions options, Func<IBackend> openWindow)
     {
         if (options.Headless)
         {
@@ -94,8 +92,7 @@ public static class Program
                 Log.Warn("--screenshot needs a window; ignored with --headless");
             return new HeadlessBackend(options.FixedDt ?? 1f / 60f);
         }
-        bool hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW") == "1";
-        return DesktopBackend.Open("Trackside", 1280, 720, hidden);
+        return openWindow();
     }
 
     // Window runs keep real frame times unless a fixed one was asked for (headless ones are fixed already).

@@ -1,0 +1,26 @@
+using Platform;
+using Platform.Desktop;
+
+namespace Trackside.Launcher;
+
+/// <summary>The executable: the game reads the command line and plays; this only wires the desktop window in.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        LaunchOptions? options = GameLaunch.ReadOptions(args, out int exitCode);
+        if (options is null)
+            return exitCode;
+        if (!options.Headless && !DesktopBackend.HasDisplay())
+        {
+            Console.Error.WriteLine(
+                "Trackside: no display found (DISPLAY and WAYLAND_DISPLAY are unset), so no window can open.\n" +
+                "  Run without a window:      dotnet run --project src/Trackside.Launcher -- --headless\n" +
+                "  Or under a virtual display: xvfb-run -a dotnet run --project src/Trackside.Launcher");
+            return 1;
+        }
+        return GameLaunch.Run(options, OpenWindow);
+    }
+
+    private static IBackend OpenWindow() => DesktopBackend.Open("Trackside", 1280, 720);
+}
