@@ -6,7 +6,7 @@ namespace Platform;
 /// <summary>
 /// The running game world: scene objects, their components, time, input, stored settings,
 /// random numbers, scenes and device services. One engine is current at a time
-/// (<see cref="Current"/>); everything runs on the thread that calls <see cref="RunFrame"/>.
+/// (<see cref="Current"/>); everything runs on the thread that calls <see cref="Step"/> or <see cref="RunFrame"/>.
 /// </summary>
 public sealed partial class Engine
 {
@@ -24,8 +24,15 @@ public sealed partial class Engine
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<(SceneObject Obj, double Due)> delayedDestroys = new();
     private readonly ConcurrentQueue<Action> posted = new();
+    // What the input source writes, one drawn frame at a time, and what of it no game step has seen yet.
+    private readonly InputState drawnInput = new();
+    private readonly InputState carriedInput = new();
     private int batchDepth;
     private bool hadFocus = true;
+    private bool drawnFocus = true;
+    private bool focusLostUnseen;
+    private bool drawnInputRead;
+    private bool stepUnfinished;
 
     public Engine(StoredSettings? settings = null, int seed = 0, IDevice? device = null)
     {
@@ -70,10 +77,10 @@ public sealed partial class Engine
     /// </summary>
     public object? GameState { get; set; }
 
-    /// <summary>Feeds input each frame; none means no input.</summary>
+    /// <summary>Feeds input once per drawn frame; none means no input.</summary>
     public IInputSource? InputSource { get; set; }
 
-    /// <summary>Draws each frame; none when headless.</summary>
+    /// <summary>Draws each drawn frame; none when headless.</summary>
     public IRenderer? Renderer { get; set; }
 
     /// <summary>Rethrow errors from components instead of logging them (tests want faults loud).</summary>
@@ -84,6 +91,7 @@ public sealed partial class Engine
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>A game step has begun and its removals and scene load are not done yet.</summary>
     public bool InFrame { get; private set; }
 
     internal SequenceRunner Sequences { get; }
@@ -96,18 +104,46 @@ public sealed partial class Engine
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Runs <paramref name="action"/> on the game thread at the start of the next frame; callable from any thread.</summary>
+    /// <summary>Runs <paramref name="action"/> on the game thread at the start of the next game step; callable from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>
-    /// One frame, in this order: fixed steps due (each: FixedUpdate, the physics step with its
-    /// contact and trigger callbacks, then sequences waiting for a physics step), input, Update,
-    /// sequences waiting for a frame or seconds and delayed calls, LateUpdate, render, then
-    /// removal of destroyed objects and scene loads.
+    /// One drawn frame that is also one game frame of <paramref name="unscaledSeconds"/>, drawn at
+    /// the end (tests and tools; the host steps the game at a fixed rate instead, see <see cref="FrameStepper"/>).
+    /// In this order: fixed steps due (each: FixedUpdate, the physics step with its contact and
+    /// trigger callbacks, then sequences waiting for a physics step), input, Update, sequences
+    /// waiting for a frame or seconds and delayed calls, LateUpdate, render, then removal of
+    /// destroyed objects and scene loads.
     /// </summary>
     public void RunFrame(float unscaledSeconds)
     {
+        BeginDrawnFrame(unscaledSeconds);
+        Step(unscaledSeconds);
+        Render();
+        FinishStep();
+    }
+
+    /// <summary>
+    /// Starts a drawn frame of <paramref name="realSeconds"/>: its input is read by the next game
+    /// step, or by <see cref="PollInput"/> if it runs none.
+    /// </summary>
+    internal void BeginDrawnFrame(float realSeconds)
+    {
         current = this;
+        Clock.BeginDrawnFrame(realSeconds);
+        drawnInputRead = false;
+    }
+
+    /// <summary>
+    /// One game frame of <paramref name="unscaledSeconds"/>: first the removals and scene load the
+    /// previous one left, then fixed steps due, input, Update, sequences, LateUpdate. Its own
+    /// removals and loads wait for the next step (or <see cref="FinishStep"/>), so what is drawn
+    /// in between is the world as LateUpdate left it, and a loaded scene is first drawn after its Start.
+    /// </summary>
+    internal void Step(float unscaledSeconds)
+    {
+        current = this;
+        FinishStep();
         InFrame = true;
         Clock.BeginFrame(unscaledSeconds);
         RunPosted();
@@ -120,7 +156,22 @@ public sealed partial class Engine
         Sequences.ResumeFrameWaits();
         CallAll(lateUpdates, ComponentCallbacks.LateUpdate);
         Audio.Advance(Clock.UnscaledDeltaTime);
+        stepUnfinished = true;
+    }
+
+    /// <summary>Draws the world once (a drawn frame, after its game steps).</summary>
+    internal void Render()
+    {
+        current = this;
         Renderer?.Render(this);
+    }
+
+    /// <summary>Removes what the last game step destroyed and runs the scene load it asked for; the next step does this first anyway.</summary>
+    internal void FinishStep()
+    {
+        if (!stepUnfinished)
+            return;
+        stepUnfinished = false;
         ProcessDestroys();
         InFrame = false;
         Scenes.EndOfFrame();
@@ -139,21 +190,60 @@ public sealed partial class Engine
     /// <summary>An extra hook run inside each fixed step right after the physics step (seconds of game time).</summary>
     public Action<float>? PhysicsStep { get; set; }
 
+    /// <summary>
+    /// Reads this drawn frame's input from the source now, if no step has yet: a drawn frame that
+    /// runs no game step hands its presses to the next step that runs.
+    /// </summary>
+    internal void PollInput()
+    {
+        if (drawnInputRead)
+            return;
+        drawnInputRead = true;
+        current = this;
+        drawnInput.BeginFrame();
+        InputSource?.Poll(drawnInput);
+        if (drawnInput.HasFocus != drawnFocus)
+        {
+            drawnFocus = drawnInput.HasFocus;
+            if (!drawnFocus)
+            {
+                drawnInput.ReleaseAll();
+                focusLostUnseen = true;
+            }
+        }
+        carriedInput.Absorb(drawnInput);
+    }
+
+    // The first step after drawn frames gets all their presses; a second step in the same drawn frame only what is held.
     private void ReadInput()
     {
+        PollInput();
         Input.BeginFrame();
-        InputSource?.Poll(Input);
+        Input.Absorb(carriedInput);
+        carriedInput.BeginFrame();
+        bool lostAndBack = focusLostUnseen && Input.HasFocus && hadFocus;
+        focusLostUnseen = false;
+        if (lostAndBack)
+        {
+            // Away and back between two steps: the game still hears it went to the background.
+            NotifyPause(true);
+            NotifyPause(false);
+            return;
+        }
         if (Input.HasFocus == hadFocus)
             return;
         hadFocus = Input.HasFocus;
-        if (!hadFocus)
-            Input.ReleaseAll();
+        NotifyPause(!hadFocus);
+    }
+
+    private void NotifyPause(bool paused)
+    {
         for (int i = 0; i < pauseListeners.Count; i++)
         {
             Component? c = pauseListeners[i];
             if (c is null)
                 continue;
-            try { c.CallApplicationPause(!hadFocus); }
+            try { c.CallApplicationPause(paused); }
             catch (Exception e) { ReportError(e, c); }
         }
         pauseListeners.Compact();

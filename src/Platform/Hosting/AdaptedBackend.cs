@@ -1,7 +1,7 @@
 namespace Platform;
 
 /// <summary>
-/// Another backend with its input or its frame times replaced: a recording fed back, input
+/// Another backend with its input or its drawn-frame times replaced: a recording fed back, input
 /// written to a file, or a fixed frame time for repeatable window runs. Drawing stays the inner one's.
 /// </summary>
 public sealed class AdaptedBackend : IBackend

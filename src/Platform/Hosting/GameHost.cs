@@ -2,10 +2,13 @@ using System.Diagnostics;
 
 namespace Platform;
 
-/// <summary>Runs the engine's frames on a backend until the game quits, the window closes or the frame limit is reached.</summary>
+/// <summary>
+/// Runs the engine on a backend until the game quits, the window closes or the frame limit is
+/// reached: each drawn frame runs the game steps of 1/60 s that are due (see <see cref="FrameStepper"/>), then draws once.
+/// </summary>
 public static class GameHost
 {
-    // Frame times kept for the percentiles: an hour at 60 frames a second, allocated once up front.
+    // Drawn-frame times kept for the percentiles: an hour at 60 frames a second, allocated once up front.
     private const int MaxTimedFrames = 216_000;
 
     public static RunStats Run(Engine engine, IBackend backend, RunOptions options)
@@ -13,6 +16,7 @@ public static class GameHost
         engine.InputSource = backend.Input;
         engine.Renderer = backend.Renderer;
         var frameMs = new float[options.MaxFrames > 0 ? (int)Math.Min(options.MaxFrames, MaxTimedFrames) : MaxTimedFrames];
+        var stepper = new FrameStepper();
         var wall = Stopwatch.StartNew();
         long previous = 0;
         long frames = 0;
@@ -20,7 +24,7 @@ public static class GameHost
         long warmFrame = -1;
         while (!engine.QuitRequested && !backend.CloseRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
         {
-            engine.RunFrame(backend.NextFrameSeconds());
+            stepper.RunDrawnFrame(engine, backend.NextFrameSeconds());
             options.AfterFrame?.Invoke(engine);
             long now = wall.ElapsedTicks;
             if (frames < frameMs.Length)
@@ -33,6 +37,7 @@ public static class GameHost
                 warmAllocated = GC.GetAllocatedBytesForCurrentThread();
             }
         }
+        engine.FinishStep();
         wall.Stop();
         double bytesPerFrame = 0;
         if (warmFrame > 0 && frames > warmFrame)

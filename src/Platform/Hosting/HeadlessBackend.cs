@@ -1,6 +1,9 @@
 namespace Platform;
 
-/// <summary>No window, no sound: a fixed frame time and scripted input, as fast as the machine goes.</summary>
+/// <summary>
+/// No window, no sound: a fixed drawn-frame time and scripted input, as fast as the machine goes.
+/// At the default 1/60 s every drawn frame runs exactly one game step.
+/// </summary>
 public sealed class HeadlessBackend : IBackend
 {
     private readonly float frameSeconds;

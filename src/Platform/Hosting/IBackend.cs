@@ -11,7 +11,7 @@ public interface IBackend : IDisposable
     /// <summary>The player closed the window.</summary>
     bool CloseRequested { get; }
 
-    /// <summary>Real seconds the coming frame covers.</summary>
+    /// <summary>Real seconds the coming drawn frame covers (the host runs the game steps of 1/60 s due in them).</summary>
     float NextFrameSeconds();
 
     /// <summary>Saves the last drawn frame as PNG; false (and a log line) if there is none or it cannot be written.</summary>

@@ -2,20 +2,20 @@ using System.Globalization;
 
 namespace Platform;
 
-/// <summary>Figures of one run of the host.</summary>
+/// <summary>Figures of one run of the host: <see cref="Frames"/> counts drawn frames, <see cref="GameSeconds"/> the game time its steps covered (scaled by the time scale).</summary>
 public sealed record RunStats(long Frames, double GameSeconds, double WallSeconds, double BytesPerFrame)
 {
     public double MsPerFrame => Frames == 0 ? 0 : WallSeconds * 1000.0 / Frames;
 
     public double FramesPerSecond => WallSeconds <= 0 ? 0 : Frames / WallSeconds;
 
-    /// <summary>Median time between frames, milliseconds (includes the wait for the screen in a window).</summary>
+    /// <summary>Median time between drawn frames, milliseconds (includes the wait for the screen in a window).</summary>
     public double MedianFrameMs { get; init; }
 
-    /// <summary>99th percentile of the time between frames, milliseconds.</summary>
+    /// <summary>99th percentile of the time between drawn frames, milliseconds.</summary>
     public double P99FrameMs { get; init; }
 
-    /// <summary>One line: frames, game seconds, wall seconds, ms per frame (mean, median, 99th percentile), bytes allocated per frame.</summary>
+    /// <summary>One line: drawn frames, game seconds, wall seconds, ms per drawn frame (mean, median, 99th percentile), bytes allocated per drawn frame.</summary>
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
         $"frames={Frames} game_s={GameSeconds:F2} wall_s={WallSeconds:F2} ms_per_frame={MsPerFrame:F3} median_ms={MedianFrameMs:F3} p99_ms={P99FrameMs:F3} fps={FramesPerSecond:F0} bytes_per_frame={BytesPerFrame:F1}");
 }

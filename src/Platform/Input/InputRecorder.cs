@@ -5,8 +5,9 @@ using System.Text;
 namespace Platform;
 
 /// <summary>
-/// Passes another source's input through and writes every frame's time step and input changes
-/// as one line of text, so the run can be fed back with <see cref="InputReplay"/>.
+/// Passes another source's input through and writes every drawn frame's real seconds and input
+/// changes as one line of text, so the run can be fed back with <see cref="InputReplay"/>: the same
+/// drawn frames give the same game steps.
 /// </summary>
 public sealed class InputRecorder : IInputSource, IDisposable
 {
@@ -33,7 +34,7 @@ public sealed class InputRecorder : IInputSource, IDisposable
         inner.Poll(state);
         Clock clock = Engine.Current.Clock;
         line.Clear();
-        line.Append(CultureInfo.InvariantCulture, $"f {clock.FrameCount} {clock.UnscaledDeltaTime:R}");
+        line.Append(CultureInfo.InvariantCulture, $"f {clock.DrawnFrameCount} {clock.DrawnFrameSeconds:R}");
         AppendScreen(state);
         AppendKeys(state);
         AppendPointer(state);

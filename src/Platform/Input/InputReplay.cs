@@ -4,8 +4,8 @@ using System.Numerics;
 namespace Platform;
 
 /// <summary>
-/// Feeds back a recording made by <see cref="InputRecorder"/>: each frame gets the recorded
-/// time step and input changes. A line it cannot read stops the load with a message naming it:
+/// Feeds back a recording made by <see cref="InputRecorder"/>: each drawn frame gets the recorded
+/// seconds and input changes. A line it cannot read stops the load with a message naming it:
 /// a damaged recording would replay a different run.
 /// </summary>
 public sealed class InputReplay : IInputSource
@@ -49,7 +49,7 @@ public sealed class InputReplay : IInputSource
         return replay;
     }
 
-    /// <summary>The recorded time step of the coming frame; 1/60 s once the recording is over.</summary>
+    /// <summary>The recorded seconds of the coming drawn frame; 1/60 s once the recording is over.</summary>
     public float NextFrameSeconds() => next < frames.Count ? frames[next].Seconds : 1f / 60f;
 
     public void Poll(InputState state)

@@ -4,7 +4,8 @@ namespace Platform;
 
 /// <summary>
 /// What the player does this frame: the primary pointer (mouse or touch; pixels, origin at the
-/// bottom-left, y up), keys, the screen size and window focus. Filled by an <see cref="IInputSource"/>.
+/// bottom-left, y up), keys, the screen size and window focus. An <see cref="IInputSource"/> fills
+/// one per drawn frame; the engine hands each game step what came in since the step before.
 /// </summary>
 public sealed class InputState
 {
@@ -91,6 +92,28 @@ public sealed class InputState
         if (!isDown && PointerDown)
             PointerReleased = true;
         PointerDown = isDown;
+    }
+
+    /// <summary>
+    /// Takes in input read after this one: its presses and releases are added to these, while the
+    /// held keys, the pointer, the screen and the focus become its own. Scrolling adds up.
+    /// </summary>
+    internal void Absorb(InputState later)
+    {
+        for (int k = 0; k < down.Length; k++)
+        {
+            pressed[k] |= later.pressed[k];
+            released[k] |= later.released[k];
+            down[k] = later.down[k];
+        }
+        PointerPressed |= later.PointerPressed;
+        PointerReleased |= later.PointerReleased;
+        PointerDown = later.PointerDown;
+        PointerPosition = later.PointerPosition;
+        ScrollDelta += later.ScrollDelta;
+        ScreenWidth = later.ScreenWidth;
+        ScreenHeight = later.ScreenHeight;
+        HasFocus = later.HasFocus;
     }
 
     /// <summary>Lets go of every key and the pointer (focus lost, scene reset).</summary>

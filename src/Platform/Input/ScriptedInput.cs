@@ -1,15 +1,15 @@
 namespace Platform;
 
-/// <summary>Input fed by a script: events queued for the next frame or for a given frame number.</summary>
+/// <summary>Input fed by a script: events queued for the next drawn frame or for a given drawn frame number.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly List<(long Frame, InputEvent Event)> timed = new();
     private readonly Queue<InputEvent> next = new();
 
-    /// <summary>Applies <paramref name="e"/> at the next frame's input phase.</summary>
+    /// <summary>Applies <paramref name="e"/> when the next drawn frame's input is read.</summary>
     public void Queue(InputEvent e) => next.Enqueue(e);
 
-    /// <summary>Applies <paramref name="e"/> at the input phase of frame <paramref name="frame"/> (the first frame is 1).</summary>
+    /// <summary>Applies <paramref name="e"/> when drawn frame <paramref name="frame"/>'s input is read (the first is 1; with <see cref="Engine.RunFrame"/> drawn frames and game frames are the same).</summary>
     public void At(long frame, InputEvent e) => timed.Add((frame, e));
 
     public void Poll(InputState state)
@@ -18,7 +18,7 @@ public sealed class ScriptedInput : IInputSource
             next.Dequeue().ApplyTo(state);
         if (timed.Count == 0)
             return;
-        long frame = Engine.Current.Clock.FrameCount;
+        long frame = Engine.Current.Clock.DrawnFrameCount;
         int write = 0;
         for (int i = 0; i < timed.Count; i++)
         {

@@ -1,6 +1,9 @@
 namespace Platform;
 
-/// <summary>The engine's time. All figures are seconds; "game time" follows the time scale.</summary>
+/// <summary>
+/// The engine's time. All figures are seconds; "game time" follows the time scale. A frame here
+/// is a game step (1/60 s when the host runs the game); drawn frames are counted apart.
+/// </summary>
 public sealed class Clock
 {
     /// <summary>The fixed physics step, in seconds of game time.</summary>
@@ -8,6 +11,9 @@ public sealed class Clock
 
     /// <summary>A frame never advances game time by more than this (a stall does not fast-forward the run).</summary>
     public const float MaximumDeltaTime = 1f / 3f;
+
+    /// <summary>A drawn frame counts at most this long: the host drops a longer backlog of game steps anyway.</summary>
+    public const float MaximumDrawnFrameSeconds = 1f;
 
     private float timeScale = 1f;
 
@@ -23,11 +29,17 @@ public sealed class Clock
     /// <summary>Game time at the start of this frame.</summary>
     public double GameTime { get; private set; }
 
-    /// <summary>Real time since the engine started, at the start of this frame.</summary>
+    /// <summary>Real time of the frames run since the engine started, at the start of this frame (less any backlog the host dropped).</summary>
     public double UnscaledTime { get; private set; }
 
-    /// <summary>Frames begun since start (the first frame is 1).</summary>
+    /// <summary>Frames (game steps) begun since start (the first frame is 1).</summary>
     public long FrameCount { get; private set; }
+
+    /// <summary>Drawn frames begun since start (the first is 1); one may run several game steps or none.</summary>
+    public long DrawnFrameCount { get; private set; }
+
+    /// <summary>Real seconds the current drawn frame covers, as the backend measured them (at most <see cref="MaximumDrawnFrameSeconds"/>).</summary>
+    public float DrawnFrameSeconds { get; private set; }
 
     /// <summary>Fixed physics steps run since start.</summary>
     public long FixedStepCount { get; private set; }
@@ -54,6 +66,12 @@ public sealed class Clock
             }
             timeScale = value;
         }
+    }
+
+    internal void BeginDrawnFrame(float realSeconds)
+    {
+        DrawnFrameCount++;
+        DrawnFrameSeconds = float.IsFinite(realSeconds) && realSeconds > 0f ? MathF.Min(realSeconds, MaximumDrawnFrameSeconds) : 0f;
     }
 
     internal void BeginFrame(float unscaledSeconds)

@@ -42,7 +42,7 @@ public sealed class AutoPilot : IInputSource
     public void Poll(InputState state)
     {
         inner.Poll(state);
-        float dt = Engine.Current.Clock.UnscaledDeltaTime;
+        float dt = Engine.Current.Clock.DrawnFrameSeconds;
         cooldown -= dt;
         GameSession session = GameSession.Current;
         if (!session.Run.IsRunning || session.Runner is not { } runner)

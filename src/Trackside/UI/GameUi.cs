@@ -174,7 +174,7 @@ public sealed partial class GameUi : GameComponent
     private void ShowFps()
     {
         float dt = Time.UnscaledDeltaTime;
-        smoothedFrameTime += (dt - smoothedFrameTime) * 0.1f;
+        smoothedFrameTime += (Engine.Current.Clock.DrawnFrameSeconds - smoothedFrameTime) * 0.1f;
         fpsWait -= dt;
         if (FpsLabel is null || smoothedFrameTime <= 0f || fpsWait > 0f)
             return;
