@@ -47,7 +47,7 @@ public static class Program
         if (backend is null)
             return 2;
         engine.Scenes.Load(MainScene.Name);
-        int coinsBefore = settings.GetInt("coin");
+        int coinsBefore = settings.GetInt(SaveKeys.Coins);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
             MaxFrames = options.Frames,
@@ -58,7 +58,7 @@ public static class Program
         if (options.Stats)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats: {stats.ToLine()} runs={RunTally.Runs} score={RunTally.BestScore} coins={settings.GetInt("coin") - coinsBefore} picked={PickupTally.Coins} powerups={PickupTally.PowerUps}"));
+                $"stats: {stats.ToLine()} runs={RunTally.Runs} score={RunTally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={PickupTally.Coins} powerups={PickupTally.PowerUps}"));
         }
         return engine.ErrorCount == 0 ? 0 : 3;
     }

@@ -105,7 +105,7 @@ public sealed class RunCamera : Component
     public IEnumerator<Wait> PlayRunOpening()
     {
         // The very first run is slower: the tutorial hints play during it.
-        Time.TimeScale = Settings.HasKey("hd") ? 0.8f : 0.6f;
+        Time.TimeScale = Settings.HasKey(SaveKeys.TutorialDone) ? 0.8f : 0.6f;
         StartSequence(RampUpFollow());
         GameUi.NextSpeedUpScore = 1000;
         yield return Wait.Seconds(1.5f);

@@ -49,7 +49,7 @@ public sealed partial class TrackBuilder : Component
         cycleStep = 0;
         NextStepZ = 100f;
         canLayHeadstartTrail = true;
-        if (!Settings.HasKey("hd"))
+        if (!Settings.HasKey(SaveKeys.TutorialDone))
             IsFirstRunEver = true;
     }
 

@@ -65,7 +65,7 @@ public sealed partial class GameUi
         opening = false;
         Runner.Speed = 5f;
         Runner.IsRunning = true;
-        if (!Settings.HasKey("hd"))
+        if (!Settings.HasKey(SaveKeys.TutorialDone))
             Show(TutorialOverlay);
         SetBoostLive(false);
         Runner.Instance?.TurnModelTowardTrack();

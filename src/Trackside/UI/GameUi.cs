@@ -213,7 +213,7 @@ public sealed partial class GameUi : Component
 
     public void RateUs()
     {
-        string address = Settings.HasKey("storeurl") ? Settings.GetString("storeurl") : "";
+        string address = Settings.HasKey(SaveKeys.StoreUrl) ? Settings.GetString(SaveKeys.StoreUrl) : "";
         Device.OpenUrl(address.Length > 0 ? address : StoreAddress);
     }
 

@@ -42,7 +42,7 @@ internal static class CameraWorld
     public static StoredSettings AfterFirstRun()
     {
         StoredSettings store = StoredSettings.InMemory();
-        store.SetInt("hd", 1);
+        store.SetInt(SaveKeys.TutorialDone, 1);
         return store;
     }
 }

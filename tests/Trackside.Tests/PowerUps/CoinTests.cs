@@ -133,7 +133,7 @@ public sealed class CoinTests
     public void The_coin_burst_chimes_only_with_effects_on_and_never_as_the_silent_one(int setting, string name, int plays)
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("setting", setting);
+        Settings.SetInt(SaveKeys.LegacySoundSwitch, setting);
         SceneObject burst = runner.CoinBurstTemplate!.Instantiate(runner.Position(), Quaternion.Identity);
         burst.Name = name;
         engine.Run(1);

@@ -87,7 +87,7 @@ public sealed class FlightTests
     public void A_flight_costs_the_board_and_the_sneakers(string flight)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("van", 1);
+        Settings.SetInt(SaveKeys.BoardCount, 1);
         runner.StartSequence(runner.StartBoardIfOwned());
         SceneObject sneakers = runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.RunUntil(sneakers.Gone, 60);

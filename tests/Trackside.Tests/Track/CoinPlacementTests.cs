@@ -95,7 +95,7 @@ public sealed class CoinPlacementTests
     public void The_headstart_trail_lays_150_coins_plus_45_a_level_and_marks_its_end(int level, int count)
     {
         (Engine engine, TrackBuilder builder) = Quiet();
-        Settings.SetInt("itemfly", level);
+        Settings.SetInt(SaveKeys.HeadstartLevel, level);
         builder.StartSequence(builder.LayHeadstartTrail(100f));
         Assert.Equal(count == 0, builder.canLayHeadstartTrail);
         builder.StartSequence(builder.LayHeadstartTrail(900f));
@@ -125,7 +125,7 @@ public sealed class CoinPlacementTests
         (Engine engine, TrackBuilder builder) = Quiet();
         engine.Run(1);
         int before = SceneObject.FindObjectsWithTag("coin").Count;
-        Settings.SetInt("itemfly", int.MaxValue);
+        Settings.SetInt(SaveKeys.HeadstartLevel, int.MaxValue);
         builder.StartSequence(builder.LayHeadstartTrail(100f));
         engine.Run(10);
         Assert.InRange(SceneObject.FindObjectsWithTag("coin").Count - before, 1, 11);

@@ -17,7 +17,7 @@ internal static class TrackWorld
     {
         StoredSettings settings = StoredSettings.InMemory();
         if (!firstRunEver)
-            settings.SetInt("hd", 1);
+            settings.SetInt(SaveKeys.TutorialDone, 1);
         Engine engine = GameWorld.WithMainScene(settings);
         if (seed is { } s)
             engine.Reseed(s);
@@ -30,7 +30,7 @@ internal static class TrackWorld
     public static (Engine Engine, TrackBuilder Templates, Runner Runner) ObstacleCourse()
     {
         StoredSettings settings = StoredSettings.InMemory();
-        settings.SetInt("hd", 1);
+        settings.SetInt(SaveKeys.TutorialDone, 1);
         (Engine engine, Runner runner) = RunnerWorld.Create(settings);
         TrackBuilder templates = FindOrBuildTrack();
         templates.StopAllSequences();

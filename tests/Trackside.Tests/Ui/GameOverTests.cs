@@ -12,8 +12,8 @@ public sealed class GameOverTests
     {
         (Engine engine, GameUi ui, Runner runner) = UiWorld.Running(s =>
         {
-            s.SetInt("coinmuving", 100000);
-            s.SetInt("hd", 1);
+            s.SetInt(SaveKeys.BestScore, 100000);
+            s.SetInt(SaveKeys.TutorialDone, 1);
         });
         GameUi.RunScore = score;
         GameUi.RunCoins = coins;

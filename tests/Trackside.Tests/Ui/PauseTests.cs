@@ -10,7 +10,7 @@ public sealed class PauseTests
     [Fact]
     public void Pausing_at_0_95_and_resuming_counts_3_2_1_in_real_time_and_restores_0_95()
     {
-        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("hd", 1));
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt(SaveKeys.TutorialDone, 1));
         var input = new ScriptedInput();
         engine.InputSource = input;
         Time.TimeScale = 0.95f;

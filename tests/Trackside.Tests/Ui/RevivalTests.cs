@@ -12,9 +12,9 @@ public sealed class RevivalTests
     {
         (Engine engine, GameUi ui, Runner runner) = UiWorld.Running(s =>
         {
-            s.SetInt("key", keys);
-            s.SetInt("coinmuving", best);
-            s.SetInt("hd", 1);
+            s.SetInt(SaveKeys.KeyCount, keys);
+            s.SetInt(SaveKeys.BestScore, best);
+            s.SetInt(SaveKeys.TutorialDone, 1);
         });
         GameUi.RunScore = score;
         GameUi.RunCoins = coins;
