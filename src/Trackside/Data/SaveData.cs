@@ -26,11 +26,11 @@ public sealed class SaveData : Component
         FillIfMissing(SaveKeys.StarterBoardOwned, 1);
         FillIfMissing(SaveKeys.RoundBoardOwned, 0);
         FillIfMissing(SaveKeys.SharkBoardOwned, 0);
-        FillIfMissing(SaveKeys.ChosenBoard, "vanchinh");
+        FillIfMissing(SaveKeys.ChosenBoard, BoardNames.Starter);
         FillIfMissing(SaveKeys.HeroOwned, 0);
         FillIfMissing(SaveKeys.GirlOwned, 1);
         FillIfMissing(SaveKeys.BearOwned, 0);
-        FillIfMissing(SaveKeys.ChosenCharacter, "nvchinh");
+        FillIfMissing(SaveKeys.ChosenCharacter, CharacterNames.Hero);
         Settings.Flush();
     }
 

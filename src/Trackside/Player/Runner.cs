@@ -122,15 +122,15 @@ public sealed partial class Runner : Component
     {
         switch (character)
         {
-            case "nvchinh":
+            case CharacterNames.Hero:
                 PutOnFoot(LeftSneaker, HeroLeftFoot, new Vector3(0.2f, 0f, 0f));
                 PutOnFoot(RightSneaker, HeroRightFoot, new Vector3(0.2f, 0f, 0f));
                 break;
-            case "nvgirl":
+            case CharacterNames.Girl:
                 PutOnFoot(LeftSneaker, GirlLeftFoot, new Vector3(0.1f, 0f, 0f));
                 PutOnFoot(RightSneaker, GirlRightFoot, new Vector3(0.1f, -0.03f, 0f));
                 break;
-            case "nvgau":
+            case CharacterNames.Bear:
                 PutOnFoot(LeftSneaker, BearLeftFoot, new Vector3(0.1f, 0f, 0f));
                 if (LeftSneaker is not null && BearLeftFoot is not null)
                 {

@@ -15,7 +15,7 @@ public static partial class MainScene
     /// <summary>Top of the ground: the default capsule (centre -0.08, height 1.77) rests on it at y = 0.8.</summary>
     public const float GroundTop = RunnerRestY - 0.08f - 1.77f / 2f;
 
-    private static readonly string[] BoardNames = { "vanchinh", "vantron", "vancamap" };
+    private static readonly string[] BoardOrder = { BoardNames.Starter, BoardNames.Round, BoardNames.Shark };
 
     private static Runner BuildRunner()
     {
@@ -91,9 +91,9 @@ public static partial class MainScene
         var holder = new SceneObject(name, runner);
         holder.Transform.LocalPosition = new Vector3(0f, -0.93f, 0.05f);
         var boards = new SceneObject(name + "tranform", holder.Transform);
-        for (int i = 0; i < BoardNames.Length; i++)
+        for (int i = 0; i < BoardOrder.Length; i++)
         {
-            var board = new SceneObject(BoardNames[i], boards.Transform);
+            var board = new SceneObject(BoardOrder[i], boards.Transform);
             board.AddComponent<MeshRenderer>().Mesh = PowerUpArt.Board(i);
         }
         return (holder, boards.Transform);

@@ -27,8 +27,8 @@ public sealed class SaveDataTests
             Assert.True(store.HasKey(key), key);
             Assert.Equal(value, store.GetInt(key));
         }
-        Assert.Equal("vanchinh", store.GetString(SaveKeys.ChosenBoard));
-        Assert.Equal("nvchinh", store.GetString(SaveKeys.ChosenCharacter));
+        Assert.Equal(BoardNames.Starter, store.GetString(SaveKeys.ChosenBoard));
+        Assert.Equal(CharacterNames.Hero, store.GetString(SaveKeys.ChosenCharacter));
         Assert.False(store.HasKey(SaveKeys.SoundEffects));
         Assert.False(store.HasKey(SaveKeys.Music));
         Assert.False(store.HasKey(SaveKeys.MusicTrack));
@@ -43,7 +43,7 @@ public sealed class SaveDataTests
         before.SetInt(SaveKeys.LegacySoundSwitch, 0);
         before.SetInt(SaveKeys.Coins, -40);
         before.SetInt(SaveKeys.GirlOwned, 7);
-        before.SetString(SaveKeys.ChosenCharacter, "nvgau");
+        before.SetString(SaveKeys.ChosenCharacter, CharacterNames.Bear);
         before.Flush();
 
         GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
@@ -51,8 +51,8 @@ public sealed class SaveDataTests
         Assert.Equal(0, after.GetInt(SaveKeys.LegacySoundSwitch));
         Assert.Equal(-40, after.GetInt(SaveKeys.Coins));
         Assert.Equal(7, after.GetInt(SaveKeys.GirlOwned));
-        Assert.Equal("nvgau", after.GetString(SaveKeys.ChosenCharacter));
-        Assert.Equal("vanchinh", after.GetString(SaveKeys.ChosenBoard));
+        Assert.Equal(CharacterNames.Bear, after.GetString(SaveKeys.ChosenCharacter));
+        Assert.Equal(BoardNames.Starter, after.GetString(SaveKeys.ChosenBoard));
     }
 
     [Fact]
@@ -78,10 +78,10 @@ public sealed class SaveDataTests
         m.AddMagnetLevels(1);
         Assert.Equal((3, 1, 3, 2), (m.GetKeyCount(), m.GetBoardCount(), m.GetHeadstartCount(), m.GetMagnetLevel()));
 
-        m.SetChosenCharacter("nvgirl");
-        m.SetChosenBoard("vantron");
+        m.SetChosenCharacter(CharacterNames.Girl);
+        m.SetChosenBoard(BoardNames.Round);
         m.SetSoundEffectsSetting(1);
-        Assert.Equal(("nvgirl", "vantron", 1), (m.GetChosenCharacter(), m.GetChosenBoard(), m.GetSoundEffectsSetting()));
+        Assert.Equal((CharacterNames.Girl, BoardNames.Round, 1), (m.GetChosenCharacter(), m.GetChosenBoard(), m.GetSoundEffectsSetting()));
     }
 
     [Fact]
