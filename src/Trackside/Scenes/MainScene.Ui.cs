@@ -6,7 +6,7 @@ using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-// The interface of "mainlv": main menu, HUD, revival, new high score, game over and pause, wired to UImanager.
+// The interface of the main scene: main menu, HUD, revival, new high score, game over and pause, wired to UImanager.
 public static partial class MainScene
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);

@@ -7,10 +7,10 @@ using Trackside.Sounds;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
+/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
 public static partial class MainScene
 {
-    public const string Name = "mainlv";
+    public const string Name = SceneNames.Main;
 
     public static SceneDefinition Definition => new(Name, Build);
 

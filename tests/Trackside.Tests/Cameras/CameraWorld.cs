@@ -6,7 +6,7 @@ using Trackside.Scenes;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with the camera rig built and started, the runner standing on the ground.</summary>
+/// <summary>The main scene with the camera rig built and started, the runner standing on the ground.</summary>
 internal static class CameraWorld
 {
     public static (Engine Engine, Runner Runner, RunCamera Rig, CameraRig Look) Create(StoredSettings? settings = null)

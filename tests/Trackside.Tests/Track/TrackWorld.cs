@@ -6,7 +6,7 @@ using Trackside.Track;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with the endless track in it: the runner, the track builder and its templates.</summary>
+/// <summary>The main scene with the endless track in it: the runner, the track builder and its templates.</summary>
 internal static class TrackWorld
 {
     /// <summary>Seconds the start of the track takes: the starting layout, the pools and the first patterns.</summary>

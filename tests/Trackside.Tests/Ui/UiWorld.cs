@@ -6,7 +6,7 @@ using Trackside.UI;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with its interface, driven through the controls as a player would.</summary>
+/// <summary>The main scene with its interface, driven through the controls as a player would.</summary>
 internal static class UiWorld
 {
     public static Engine Create(Action<StoredSettings>? stored = null)
