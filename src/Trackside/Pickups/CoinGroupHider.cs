@@ -7,7 +7,7 @@ public sealed class CoinGroupHider : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "hidecoin")
+        if (other.Tag == Tags.HiddenCoinGroup)
             other.SceneObject.SetActive(false);
     }
 }

@@ -8,7 +8,7 @@ public sealed class BounceVolume : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsTrigger || other.Tag == "coin" || other.Tag == Tag || !Runner.IsRunning)
+        if (!other.IsTrigger || other.Tag == Tags.Coin || other.Tag == Tag || !Runner.IsRunning)
             return;
         if (Runner.Instance?.Body is { } body)
             body.Velocity = new Vector3(0f, 5f, 0f);

@@ -23,27 +23,27 @@ public sealed partial class Runner
             keepWithinLanes = false;
         canJump = true;
         SetAnim("down", true);
-        if (tag == "wall")
+        if (tag == Tags.Wall)
             SetAnim("jump", false);
         if (y < FlyingHeight)
             ReactBelowFlyingHeight(tag);
-        if (tag == "Finish")
+        if (tag == Tags.Finish)
             SoundManager.Instance?.PlayFinishSound();
     }
 
     private void ReactBelowFlyingHeight(string tag)
     {
-        if (tag == "mai")
+        if (tag == Tags.Roof)
         {
             SetAnim("jump", false);
             PowerUpFlags.Jetpack = false;
         }
-        if (tag == "die" && !PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
+        if (tag == Tags.Deadly && !PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
             HitDeadlyObstacle();
-        bool stumble = tag is "ship" or "shipnotdie" or "thanhchan" or "cau";
+        bool stumble = tag is Tags.TrainSide or Tags.HarmlessTrain or Tags.Barrier or Tags.Bridge;
         if (stumble)
             Stumble();
-        if (stumble || tag == "headship")
+        if (stumble || tag == Tags.TrainRoof)
         {
             PowerUpFlags.Headstart = false;
             if (!PowerUpFlags.Board)
@@ -51,7 +51,7 @@ public sealed partial class Runner
             if (stumble)
                 StartSequence(SpendBoardOnCrash());
         }
-        if (tag == "upcamera")
+        if (tag == Tags.Ramp)
         {
             SnapCompanionMarker();
             SetGravity(false);
@@ -88,12 +88,12 @@ public sealed partial class Runner
     protected override void OnCollisionStay(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "wall" || tag == "headship")
+        if (tag == Tags.Wall || tag == Tags.TrainRoof)
         {
             canJump = true;
             SetAnim("jump", false);
         }
-        else if (tag == "taungang")
+        else if (tag == Tags.CrossTrain)
         {
             SnapCompanionMarker();
         }
@@ -101,7 +101,7 @@ public sealed partial class Runner
 
     protected override void OnCollisionExit(Collider other)
     {
-        if (other.Tag == "upcamera")
+        if (other.Tag == Tags.Ramp)
             SetGravity(true);
     }
 

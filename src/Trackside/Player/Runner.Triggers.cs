@@ -20,36 +20,36 @@ public sealed partial class Runner
             return;
         switch (other.Tag)
         {
-            case "backmap": EnterTunnel(); break;
-            case "down": SetAnim("jump", true); break;
-            case "coin": PickCoin(item); break;
-            case "iteamgiay": PickSneakers(item); break;
-            case "x2coin": PickDoubleCoins(item); break;
-            case "namcham": PickMagnet(item); break;
-            case "bay": if (canTakeJetpack) PickJetpack(item); break;
-            case "hopqua": Flash(); SoundManager.Instance?.PlayPickupSound(); PowerUpFlags.MysteryBoxPending = true; Take(item); break;
-            case "key": SoundManager.Instance?.PlayPickupSound(); Flash(); SaveData.Instance?.AddKeys(1); Take(item); break;
-            case "baycao": PickHeadstart(item); break;
-            case "van": PickBoard(item); break;
-            case "dowleft": SetRunCameraHeight(0f); break;
+            case Tags.Tunnel: EnterTunnel(); break;
+            case Tags.FallZone: SetAnim("jump", true); break;
+            case Tags.Coin: PickCoin(item); break;
+            case Tags.Sneakers: PickSneakers(item); break;
+            case Tags.DoubleCoins: PickDoubleCoins(item); break;
+            case Tags.Magnet: PickMagnet(item); break;
+            case Tags.Jetpack: if (canTakeJetpack) PickJetpack(item); break;
+            case Tags.MysteryBox: Flash(); SoundManager.Instance?.PlayPickupSound(); PowerUpFlags.MysteryBoxPending = true; Take(item); break;
+            case Tags.Key: SoundManager.Instance?.PlayPickupSound(); Flash(); SaveData.Instance?.AddKeys(1); Take(item); break;
+            case Tags.Headstart: PickHeadstart(item); break;
+            case Tags.Board: PickBoard(item); break;
+            case Tags.LowCameraZone: SetRunCameraHeight(0f); break;
         }
     }
 
     protected override void OnTriggerStay(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "backmap")
+        if (tag == Tags.Tunnel)
             SetRunCameraHeight(1f);
-        else if (tag == "coin")
+        else if (tag == Tags.Coin)
             Take(other.SceneObject);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "backmap" || tag == "dowleft")
+        if (tag == Tags.Tunnel || tag == Tags.LowCameraZone)
             SetRunCameraHeight(3f);
-        else if (tag == "coin")
+        else if (tag == Tags.Coin)
             Take(other.SceneObject);
     }
 

@@ -65,7 +65,7 @@ public static partial class MainScene
 
     private static SceneObject BuildGameCamera(Transform rig, SceneObject flyNode, Transform lookAt)
     {
-        var cam = new SceneObject("Main Camera", rig) { Tag = "MainCamera" };
+        var cam = new SceneObject("Main Camera", rig) { Tag = Tags.MainCamera };
         cam.Transform.Rotation = Rotation.LookRotation(lookAt.Position - cam.Transform.Position);
         Camera camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;

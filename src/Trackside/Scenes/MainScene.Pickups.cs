@@ -34,8 +34,8 @@ public static partial class MainScene
     /// <summary>Coin and pickup templates whose look stays hidden until the volumes wake them.</summary>
     internal static void FitPickups(TrackBuilder builder) => SetPickupTemplates(builder, LiveCoin, LivePickup);
 
-    /// <summary>The jetpack pickup ("bay"): the track builder has no slot for it yet.</summary>
-    internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", "bay");
+    /// <summary>The jetpack pickup: the track builder has no slot for it yet.</summary>
+    internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", Tags.Jetpack);
 
     // The coin and pickups as the track lays them, with their behaviour on and their looks hidden until woken.
     private static SceneObject LiveCoin()

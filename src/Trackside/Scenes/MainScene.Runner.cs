@@ -19,7 +19,7 @@ public static partial class MainScene
 
     private static Runner BuildRunner()
     {
-        var runnerObject = new SceneObject("Player") { Tag = "Player" };
+        var runnerObject = new SceneObject("Player") { Tag = Tags.Player };
         runnerObject.Transform.Position = new Vector3(0f, RunnerRestY, 0f);
         RigidBody body = runnerObject.AddComponent<RigidBody>();
         body.Mass = 1f;

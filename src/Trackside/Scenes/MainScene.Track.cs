@@ -68,7 +68,7 @@ public static partial class MainScene
         var tunnel = new SceneObject("tunnel", segment.Transform);
         tunnel.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
         tunnel.AddComponent<MeshRenderer>().Mesh = TrackArt.Tunnel(length, tunnelStart);
-        var zone = new SceneObject("backmap", segment.Transform) { Tag = "backmap" };
+        var zone = new SceneObject("backmap", segment.Transform) { Tag = Tags.Tunnel };
         BoxCollider inside = zone.AddComponent<BoxCollider>();
         inside.IsTrigger = true;
         inside.Center = new Vector3(0f, 3f, (tunnelStart + length) / 2f);
@@ -82,19 +82,19 @@ public static partial class MainScene
     internal static void SetPickupTemplates(TrackBuilder builder, Func<SceneObject> coin, Func<string, string, ObjectTemplate> pickup)
     {
         builder.CoinTemplate = new ObjectTemplate("coin", coin);
-        builder.MagnetTemplate = pickup("makeitemhutcoin", "namcham");
-        builder.HeadstartTemplate = pickup("makeitembaylong", "baycao");
-        builder.SneakersTemplate = pickup("makeitemnhay", "iteamgiay");
-        builder.DoubleCoinsTemplate = pickup("makeitemx2coin", "x2coin");
-        builder.BoardTemplate = pickup("makeitemvan", "van");
-        builder.MysteryBoxTemplate = pickup("makeitembox", "hopqua");
-        builder.KeyTemplate = pickup("makeitemkey", "key");
+        builder.MagnetTemplate = pickup("makeitemhutcoin", Tags.Magnet);
+        builder.HeadstartTemplate = pickup("makeitembaylong", Tags.Headstart);
+        builder.SneakersTemplate = pickup("makeitemnhay", Tags.Sneakers);
+        builder.DoubleCoinsTemplate = pickup("makeitemx2coin", Tags.DoubleCoins);
+        builder.BoardTemplate = pickup("makeitemvan", Tags.Board);
+        builder.MysteryBoxTemplate = pickup("makeitembox", Tags.MysteryBox);
+        builder.KeyTemplate = pickup("makeitemkey", Tags.Key);
     }
 
     // A coin: a small trigger ball the runner collects, with the spinning disc as its child.
     internal static SceneObject BuildCoinObject()
     {
-        var coin = new SceneObject("coin") { Tag = "coin" };
+        var coin = new SceneObject("coin") { Tag = Tags.Coin };
         SphereCollider reach = coin.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = 0.5f;

@@ -25,7 +25,7 @@ public sealed class CoinAttraction : Component
 
     protected override void Start()
     {
-        if (Tag != "coin")
+        if (Tag != Tags.Coin)
             return;
         SpinningPart = SceneObject.FindChild("Coincon");
         StartSequence(StartSpinAfterRandomDelay());
@@ -43,7 +43,7 @@ public sealed class CoinAttraction : Component
         Runner? runner = Runner.Instance;
         if (runner is null || SceneObject.IsDestroyed)
             return;
-        if (Tag != "coin")
+        if (Tag != Tags.Coin)
             return;
         if (EndTrailOrPull(runner))
             return;

@@ -192,10 +192,10 @@ public sealed class CoinTests
     }
 
     [Theory]
-    [InlineData("die", "pattern", 100f, true)]
-    [InlineData("ship", "pattern", 20f, false)]
-    [InlineData("taucat", "maphd", 100f, false)]
-    [InlineData("wall", "pattern", 100f, false)]
+    [InlineData(Tags.Deadly, "pattern", 100f, true)]
+    [InlineData(Tags.TrainSide, "pattern", 20f, false)]
+    [InlineData(Tags.TrainCar, "maphd", 100f, false)]
+    [InlineData(Tags.Wall, "pattern", 100f, false)]
     public void Obstacles_left_behind_far_from_the_start_are_hidden_by_their_root(string tag, string root, float depth, bool hidden)
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();

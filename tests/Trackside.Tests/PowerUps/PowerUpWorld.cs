@@ -44,7 +44,7 @@ internal static class PowerUpWorld
     public static int CountCoins(Func<SceneObject, bool> which)
     {
         int n = 0;
-        foreach (SceneObject coin in SceneObject.FindObjectsWithTag("coin"))
+        foreach (SceneObject coin in SceneObject.FindObjectsWithTag(Tags.Coin))
         {
             if (which(coin))
                 n++;

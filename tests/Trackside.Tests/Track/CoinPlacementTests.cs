@@ -73,7 +73,7 @@ public sealed class CoinPlacementTests
     public void Pool_5_lays_its_pickup_and_its_last_line_in_the_same_step()
     {
         (Engine engine, TrackBuilder builder) = Quiet();
-        builder.DoubleCoinsTemplate = new ObjectTemplate("x2", () => new SceneObject("x2coin") { Tag = "x2coin" });
+        builder.DoubleCoinsTemplate = new ObjectTemplate("x2", () => new SceneObject("x2coin") { Tag = Tags.DoubleCoins });
         builder.SneakersTemplate = builder.MagnetTemplate = builder.HeadstartTemplate = builder.KeyTemplate =
             builder.MysteryBoxTemplate = builder.BoardTemplate = builder.DoubleCoinsTemplate;
         for (int attempt = 0; attempt < 30 && builder.LaidPickups.Count == 0; attempt++)
@@ -124,11 +124,11 @@ public sealed class CoinPlacementTests
     {
         (Engine engine, TrackBuilder builder) = Quiet();
         engine.Run(1);
-        int before = SceneObject.FindObjectsWithTag("coin").Count;
+        int before = SceneObject.FindObjectsWithTag(Tags.Coin).Count;
         Settings.SetInt(SaveKeys.HeadstartLevel, int.MaxValue);
         builder.StartSequence(builder.LayHeadstartTrail(100f));
         engine.Run(10);
-        Assert.InRange(SceneObject.FindObjectsWithTag("coin").Count - before, 1, 11);
+        Assert.InRange(SceneObject.FindObjectsWithTag(Tags.Coin).Count - before, 1, 11);
         Assert.False(builder.canLayHeadstartTrail);
     }
 
