@@ -182,7 +182,7 @@ public sealed class RunCamera : Component
 
     public void ShowSpeedLines(bool show) => SpeedLines?.SetActive(show);
 
-    public void ClearAgainFlag() => IntroAnimation?.SetBool("again", false);
+    public void ClearAgainFlag() => IntroAnimation?.SetBool(AnimParams.PlayAgain, false);
 
     public void HideIntroScenery() => IntroScenery.Instance?.HideScenery();
 

@@ -22,9 +22,9 @@ public sealed partial class Runner
         if (y < 5f)
             keepWithinLanes = false;
         canJump = true;
-        SetAnim("down", true);
+        SetAnim(AnimParams.Grounded, true);
         if (tag == Tags.Wall)
-            SetAnim("jump", false);
+            SetAnim(AnimParams.Jumping, false);
         if (y < FlyingHeight)
             ReactBelowFlyingHeight(tag);
         if (tag == Tags.Finish)
@@ -35,7 +35,7 @@ public sealed partial class Runner
     {
         if (tag == Tags.Roof)
         {
-            SetAnim("jump", false);
+            SetAnim(AnimParams.Jumping, false);
             PowerUpFlags.Jetpack = false;
         }
         if (tag == Tags.Deadly && !PowerUpFlags.Jetpack && !PowerUpFlags.Headstart)
@@ -91,7 +91,7 @@ public sealed partial class Runner
         if (tag == Tags.Wall || tag == Tags.TrainRoof)
         {
             canJump = true;
-            SetAnim("jump", false);
+            SetAnim(AnimParams.Jumping, false);
         }
         else if (tag == Tags.CrossTrain)
         {
@@ -107,9 +107,9 @@ public sealed partial class Runner
 
     private IEnumerator<Wait> PulseStumblePose()
     {
-        SetAnim("touchship", true);
+        SetAnim(AnimParams.Stumbling, true);
         yield return Wait.Seconds(0.1f);
-        SetAnim("touchship", false);
+        SetAnim(AnimParams.Stumbling, false);
     }
 
     /// <summary>The crash: the runner stops, the run ends and the game-over flow begins.</summary>
@@ -121,10 +121,10 @@ public sealed partial class Runner
         IsRunning = false;
         SoundManager.Instance?.PlayCrashSounds();
         GameUi.Instance?.HandleCrash();
-        SetAnim("die", true);
-        SetAnim("jump", false);
-        SetAnim("cut", false);
-        SetAnim("again", false);
+        SetAnim(AnimParams.Crashed, true);
+        SetAnim(AnimParams.Jumping, false);
+        SetAnim(AnimParams.CrashVariant, false);
+        SetAnim(AnimParams.MenuIdle, false);
     }
 
     /// <summary>Takes every power-up visual off the runner (the flags are cleared by the game-over flow).</summary>
@@ -146,10 +146,10 @@ public sealed partial class Runner
     {
         SetRunCameraHeight(3f);
         IsRunning = false;
-        SetAnim("die", true);
-        SetAnim("jump", false);
-        SetAnim("cut", false);
-        SetAnim("again", false);
+        SetAnim(AnimParams.Crashed, true);
+        SetAnim(AnimParams.Jumping, false);
+        SetAnim(AnimParams.CrashVariant, false);
+        SetAnim(AnimParams.MenuIdle, false);
     }
 
     /// <summary>Brings the companion object back onto the runner.</summary>
@@ -178,7 +178,7 @@ public sealed partial class Runner
         yield return Wait.Seconds(0.3f);
         stumbled = false;
         PowerUpFlags.Board = false;
-        SetAnim("van", false);
+        SetAnim(AnimParams.OnBoard, false);
         if (characterModel is not null)
             characterModel.Transform.EulerAngles = rotationBeforeBoard;
         HeroBoardHolder?.SetActive(false);
@@ -191,15 +191,15 @@ public sealed partial class Runner
     {
         if (modelAnimator is null)
             return;
-        SetAnim("die", true);
+        SetAnim(AnimParams.Crashed, true);
         IsRunning = false;
     }
 
-    public void EndCaughtPose() => SetAnim("cash", false);
+    public void EndCaughtPose() => SetAnim(AnimParams.Caught, false);
 
     public IEnumerator<Wait> StartCaughtPose()
     {
-        SetAnim("cash", true);
+        SetAnim(AnimParams.Caught, true);
         yield return Wait.Frame;
     }
 
@@ -207,7 +207,7 @@ public sealed partial class Runner
     {
         for (int i = 0; i < 30 && IsRunning; i++)
         {
-            SetAnim("cut", false);
+            SetAnim(AnimParams.CrashVariant, false);
             yield return Wait.Seconds(0.02f);
         }
     }
@@ -216,9 +216,9 @@ public sealed partial class Runner
     {
         for (int i = 0; i < 10 && !IsRunning; i++)
         {
-            SetAnim("cut", true);
-            SetAnim("die", true);
-            SetAnim("again", false);
+            SetAnim(AnimParams.CrashVariant, true);
+            SetAnim(AnimParams.Crashed, true);
+            SetAnim(AnimParams.MenuIdle, false);
             yield return Wait.Seconds(0.1f);
         }
     }

@@ -23,7 +23,7 @@ public sealed partial class Runner
     {
         SaveData.Instance?.AddBoards(-1);
         ShowBoardHolders(true);
-        SetAnim("van", true);
+        SetAnim(AnimParams.OnBoard, true);
         rotationBeforeBoard = Transform.EulerAngles;
         characterModel?.Transform.Translate(0f, 0.3f, 0f);
     }
@@ -41,12 +41,12 @@ public sealed partial class Runner
                     characterModel.Transform.Translate(0f, -0.8f, 0f);
                 }
                 PowerUpFlags.Board = false;
-                SetAnim("van", false);
+                SetAnim(AnimParams.OnBoard, false);
                 ShowBoardHolders(false);
                 break;
             case "giay":
                 PowerUpFlags.Sneakers = false;
-                SetAnim("rungiay", false);
+                SetAnim(AnimParams.SneakerRun, false);
                 LeftSneaker?.SetActive(false);
                 RollingBoardHolder?.SetActive(false);
                 RightSneaker?.SetActive(false);

@@ -21,7 +21,7 @@ public sealed partial class Runner
         switch (other.Tag)
         {
             case Tags.Tunnel: EnterTunnel(); break;
-            case Tags.FallZone: SetAnim("jump", true); break;
+            case Tags.FallZone: SetAnim(AnimParams.Jumping, true); break;
             case Tags.Coin: PickCoin(item); break;
             case Tags.Sneakers: PickSneakers(item); break;
             case Tags.DoubleCoins: PickDoubleCoins(item); break;
@@ -138,7 +138,7 @@ public sealed partial class Runner
         Flash();
         SoundManager.Instance?.PlayPickupSound();
         SetCapsule(rolled: true);
-        SetAnim("rungiay", true);
+        SetAnim(AnimParams.SneakerRun, true);
         LeftSneaker?.SetActive(true);
         RightSneaker?.SetActive(true);
     }

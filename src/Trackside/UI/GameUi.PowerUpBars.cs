@@ -49,7 +49,7 @@ public sealed partial class GameUi
         }
         CloseBar(BoardBar, BoardBarFrame);
         if (boardBarEndsBoard)
-            Runner.Instance?.EndPowerUp("van", "van");
+            Runner.Instance?.EndPowerUp(AnimParams.OnBoard, "van");
     }
 
     /// <summary>The magnet bar; a second magnet restarts it from empty.</summary>
@@ -78,7 +78,7 @@ public sealed partial class GameUi
                 break;
         }
         CloseBar(MagnetBar, MagnetBarFrame);
-        Runner.Instance?.EndPowerUp("hutcoin", "hutcoin");
+        Runner.Instance?.EndPowerUp(AnimParams.Magnet, "hutcoin");
     }
 
     /// <summary>The double-coins bar; a second pickup restarts it from empty.</summary>
@@ -103,7 +103,7 @@ public sealed partial class GameUi
             yield return Wait.Seconds(TickSeconds);
         }
         CloseBar(DoubleCoinsBar, DoubleCoinsBarFrame);
-        Runner.Instance?.EndPowerUp("x2coin", "x2coin");
+        Runner.Instance?.EndPowerUp(AnimParams.DoubleCoins, "x2coin");
     }
 
     /// <summary>The sneakers bar; a second pair restarts it from empty.</summary>
@@ -132,7 +132,7 @@ public sealed partial class GameUi
                 break;
         }
         CloseBar(SneakersBar, SneakersBarFrame);
-        Runner.Instance?.EndPowerUp("giay", "giay");
+        Runner.Instance?.EndPowerUp(AnimParams.Sneakers, "giay");
     }
 
     /// <summary>The headstart bar, started at the flight height; full, it leaves 3 more seconds of flight.</summary>

@@ -59,7 +59,7 @@ public sealed partial class GameUi
         yield return Wait.Seconds(time);
         yield return Wait.Seconds(0.3f);
         Animator? runCamera = GetRunCameraAnimator();
-        runCamera?.SetBool("play", true);
+        runCamera?.SetBool(AnimParams.RunStarted, true);
         FollowNode.DepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         opening = false;
@@ -71,8 +71,8 @@ public sealed partial class GameUi
         Runner.Instance?.TurnModelTowardTrack();
         RefreshBoostButton();
         Animator? rig = CameraRigAnimator ?? runCamera;
-        rig?.SetBool("play", true);
-        rig?.SetBool("again", false);
+        rig?.SetBool(AnimParams.RunStarted, true);
+        rig?.SetBool(AnimParams.PlayAgain, false);
         Hide(PlayButton?.SceneObject);
         if (StoredHeadstarts <= 0)
             yield break;

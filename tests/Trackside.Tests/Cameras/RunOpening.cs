@@ -28,13 +28,13 @@ internal sealed class RunOpening : Component
         if (introAnimation is not null)
         {
             introAnimation.Enabled = true;
-            introAnimation.SetBool("play", true);
+            introAnimation.SetBool(AnimParams.RunStarted, true);
         }
         FollowNode.DepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         Runner.Speed = 5f;
         Runner.IsRunning = true;
         Runner.Instance?.TurnModelTowardTrack();
-        introAnimation?.SetBool("again", false);
+        introAnimation?.SetBool(AnimParams.PlayAgain, false);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ContactTests
         Block(Tags.Deadly, 0f, runner.Position().Z + 4f);
         engine.RunUntil(() => !Runner.IsRunning, 120);
         Assert.False(Runner.IsRunning);
-        Assert.True(runner.modelAnimator!.GetBool("die"));
+        Assert.True(runner.modelAnimator!.GetBool(AnimParams.Crashed));
         Assert.Equal(Vector3.Zero, runner.Velocity() with { Y = 0f });
     }
 
@@ -111,6 +111,6 @@ public sealed class ContactTests
         (Engine engine, Runner runner) = RunnerWorld.Create(running: false);
         Block(Tags.Deadly, 0f, runner.Position().Z - 0.5f, height: 3f, depth: 1.5f);
         engine.Run(20);
-        Assert.False(runner.modelAnimator!.GetBool("die"));
+        Assert.False(runner.modelAnimator!.GetBool(AnimParams.Crashed));
     }
 }
