@@ -14,7 +14,7 @@ public sealed partial class Runner
         if ((SaveData.Instance?.GetBoardCount() ?? 0) <= 0)
             yield break;
         MountStoredBoard();
-        GameUi.Instance?.StartBoardBar("van");
+        GameUi.Instance?.StartBoardBar(PowerUpName.Board);
         yield return Wait.Frame;
     }
 
@@ -34,7 +34,7 @@ public sealed partial class Runner
         SetAnim(poseParameter, false);
         switch (powerUp)
         {
-            case "van":
+            case PowerUpName.Board:
                 if (characterModel is not null)
                 {
                     characterModel.Transform.EulerAngles = rotationBeforeBoard;
@@ -44,20 +44,20 @@ public sealed partial class Runner
                 SetAnim(AnimParams.OnBoard, false);
                 ShowBoardHolders(false);
                 break;
-            case "giay":
+            case PowerUpName.Sneakers:
                 PowerUpFlags.Sneakers = false;
                 SetAnim(AnimParams.SneakerRun, false);
                 LeftSneaker?.SetActive(false);
                 RollingBoardHolder?.SetActive(false);
                 RightSneaker?.SetActive(false);
                 break;
-            case "x2coin":
+            case PowerUpName.DoubleCoins:
                 PowerUpFlags.DoubleCoins = false;
                 break;
-            case "jupm":
+            case PowerUpName.Jetpack:
                 PowerUpFlags.Jetpack = false;
                 break;
-            case "hutcoin":
+            case PowerUpName.Magnet:
                 Magnet?.SetActive(false);
                 MagnetSpark1?.SetActive(false);
                 MagnetSpark2?.SetActive(false);

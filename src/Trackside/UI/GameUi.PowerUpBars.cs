@@ -49,7 +49,7 @@ public sealed partial class GameUi
         }
         CloseBar(BoardBar, BoardBarFrame);
         if (boardBarEndsBoard)
-            Runner.Instance?.EndPowerUp(AnimParams.OnBoard, "van");
+            Runner.Instance?.EndPowerUp(AnimParams.OnBoard, PowerUpName.Board);
     }
 
     /// <summary>The magnet bar; a second magnet restarts it from empty.</summary>
@@ -78,7 +78,7 @@ public sealed partial class GameUi
                 break;
         }
         CloseBar(MagnetBar, MagnetBarFrame);
-        Runner.Instance?.EndPowerUp(AnimParams.Magnet, "hutcoin");
+        Runner.Instance?.EndPowerUp(AnimParams.Magnet, PowerUpName.Magnet);
     }
 
     /// <summary>The double-coins bar; a second pickup restarts it from empty.</summary>
@@ -103,7 +103,7 @@ public sealed partial class GameUi
             yield return Wait.Seconds(TickSeconds);
         }
         CloseBar(DoubleCoinsBar, DoubleCoinsBarFrame);
-        Runner.Instance?.EndPowerUp(AnimParams.DoubleCoins, "x2coin");
+        Runner.Instance?.EndPowerUp(AnimParams.DoubleCoins, PowerUpName.DoubleCoins);
     }
 
     /// <summary>The sneakers bar; a second pair restarts it from empty.</summary>
@@ -132,7 +132,7 @@ public sealed partial class GameUi
                 break;
         }
         CloseBar(SneakersBar, SneakersBarFrame);
-        Runner.Instance?.EndPowerUp(AnimParams.Sneakers, "giay");
+        Runner.Instance?.EndPowerUp(AnimParams.Sneakers, PowerUpName.Sneakers);
     }
 
     /// <summary>The headstart bar, started at the flight height; full, it leaves 3 more seconds of flight.</summary>
