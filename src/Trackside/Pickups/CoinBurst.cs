@@ -12,7 +12,7 @@ public sealed class CoinBurst : Component
     protected override void Start()
     {
         SceneObject.Destroy(SceneObject, LifeSeconds);
-        if (Name == "bum2" || SaveData.Instance?.GetLegacySoundSwitch() != 1)
+        if (Name == ObjectNames.SilentCoinBurst || SaveData.Instance?.GetLegacySoundSwitch() != 1)
             return;
         SoundSource? sound = GetComponent<SoundSource>();
         if (sound is null)

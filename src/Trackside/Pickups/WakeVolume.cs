@@ -89,7 +89,7 @@ public sealed class WakeVolume : Component
         if (!IsObstacleTag(tag) || Runner.Instance is not { } runner || runner.Transform.Position.Z <= HideObstaclesDepth)
             return;
         SceneObject root = RootOf(other.SceneObject);
-        if (root.Name is not ("map4" or "mainmap" or "maphd"))
+        if (root.Name is not (ObjectNames.KeptSegment or ObjectNames.StartStretch or ObjectNames.TutorialStretch))
             root.SetActive(false);
     }
 

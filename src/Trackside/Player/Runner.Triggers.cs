@@ -68,9 +68,9 @@ public sealed partial class Runner
             SceneObject burst = CoinBurstTemplate.Instantiate(item.Transform.Position, Transform.Rotation);
             burst.Transform.SetParent(Transform);
         }
-        if (item.Name == "coinend")
+        if (item.Name == ObjectNames.JetpackTrailEnd)
             StartSequence(EndJetpackFlight());
-        else if (item.Name == "coinendtem2")
+        else if (item.Name == ObjectNames.HeadstartTrailEnd)
             StartSequence(EndHeadstartFlight());
         Take(item);
         GameUi.RunCoins += PowerUpFlags.DoubleCoins ? 2 : 1;

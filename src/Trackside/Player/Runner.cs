@@ -80,7 +80,7 @@ public sealed partial class Runner : Component
     private void RunStartSteps()
     {
         ShowChosenCharacter();
-        pickupVolume = SceneObject.FindChild("head");
+        pickupVolume = SceneObject.FindChild(ObjectNames.PickupVolume);
         if (characterModel is not null)
         {
             savedModelRotation = characterModel.Transform.EulerAngles;

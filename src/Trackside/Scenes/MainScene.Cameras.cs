@@ -29,7 +29,7 @@ public static partial class MainScene
     internal static void BuildCameras(Runner runner)
     {
         Transform lookAt = BuildLookAtNode(runner.Transform);
-        var rig = new SceneObject("Perencamera");
+        var rig = new SceneObject(ObjectNames.RunCamera);
         rig.Transform.Position = MenuCameraPosition;
         rig.Transform.EulerAngles = new Vector3(0f, MenuYaw, 0f);
         Animator intro = rig.AddComponent<Animator>();
@@ -117,8 +117,8 @@ public static partial class MainScene
         var yard = new SceneObject("introyard", scenery.Transform);
         yard.Transform.Position = new Vector3(0f, GroundTop - 0.02f, 0f);
         yard.AddComponent<MeshRenderer>().Mesh = CameraArt.IntroYard(IntroTrackZ1, IntroTrackZ2);
-        IntroTrain(scenery.Transform, "Shipmuvingleft", new Vector3(-40f, GroundTop, IntroTrackZ1));
-        IntroTrain(scenery.Transform, "Shipmuvingright", new Vector3(45f, GroundTop, IntroTrackZ2));
+        IntroTrain(scenery.Transform, ObjectNames.IntroTrainLooping, new Vector3(-40f, GroundTop, IntroTrackZ1));
+        IntroTrain(scenery.Transform, ObjectNames.IntroTrainLeaving, new Vector3(45f, GroundTop, IntroTrackZ2));
     }
 
     // Turned so its own z runs along world +x: "left" trains drive toward +x and come round, "right" ones drive away.

@@ -30,14 +30,14 @@ public static partial class MainScene
 
     private static void SetObstacleTemplates(TrackBuilder builder)
     {
-        builder.ParkedTrainTemplateA = new ObjectTemplate("makeemtyshipdie1", () => ParkedCar("makeemtyshipdie1", 0));
-        builder.ParkedTrainTemplateB = new ObjectTemplate("makeemtyshipdie2", () => ParkedCar("makeemtyshipdie2", 1));
-        builder.OncomingTrainTemplate = new ObjectTemplate("makeemtyshipdiemuving", BuildOncomingTrain);
-        builder.RampCarTemplate = new ObjectTemplate("makeemtyship", RampCar);
-        builder.LowBarrierTemplate = new ObjectTemplate("makeembars_smore", LowBarrier);
-        builder.HighBarrierTemplate = new ObjectTemplate("makeembars_big", HighBarrier);
-        builder.FullBarrierTemplate = new ObjectTemplate("makeembars_biger", FullBarrier);
-        builder.PowerPoleTemplate = new ObjectTemplate("powerpoles", PowerPole);
+        builder.ParkedTrainTemplateA = new ObjectTemplate(ObjectNames.ParkedTrainA, () => ParkedCar(ObjectNames.ParkedTrainA, 0));
+        builder.ParkedTrainTemplateB = new ObjectTemplate(ObjectNames.ParkedTrainB, () => ParkedCar(ObjectNames.ParkedTrainB, 1));
+        builder.OncomingTrainTemplate = new ObjectTemplate(ObjectNames.OncomingTrain, BuildOncomingTrain);
+        builder.RampCarTemplate = new ObjectTemplate(ObjectNames.RampCar, RampCar);
+        builder.LowBarrierTemplate = new ObjectTemplate(ObjectNames.LowBarrier, LowBarrier);
+        builder.HighBarrierTemplate = new ObjectTemplate(ObjectNames.HighBarrier, HighBarrier);
+        builder.FullBarrierTemplate = new ObjectTemplate(ObjectNames.FullBarrier, FullBarrier);
+        builder.PowerPoleTemplate = new ObjectTemplate(ObjectNames.PowerPole, PowerPole);
     }
 
     // Local y of the ground top under an obstacle whose origin stands at height y.
@@ -52,11 +52,11 @@ public static partial class MainScene
         return car;
     }
 
-    // The oncoming train: everything that drives, the faces included, sits under "tauchetdi".
+    // The oncoming train: everything that drives, the faces included, sits under its driving part.
     private static SceneObject BuildOncomingTrain()
     {
-        var train = new SceneObject("makeemtyshipdiemuving");
-        var drive = new SceneObject("tauchetdi", train.Transform);
+        var train = new SceneObject(ObjectNames.OncomingTrain);
+        var drive = new SceneObject(ObjectNames.TrainDrivingPart, train.Transform);
         RigidBody body = drive.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -89,7 +89,7 @@ public static partial class MainScene
     // so a runner on it carries on onto the roofs of the train behind.
     private static SceneObject RampCar()
     {
-        var car = new SceneObject("makeemtyship");
+        var car = new SceneObject(ObjectNames.RampCar);
         float ground = GroundUnder(0.6f);
         float half = ObstacleArt.CarLength / 2f;
         float rise = ObstacleArt.RoofHeight;
@@ -115,7 +115,7 @@ public static partial class MainScene
 
     private static SceneObject LowBarrier()
     {
-        var barrier = new SceneObject("makeembars_smore");
+        var barrier = new SceneObject(ObjectNames.LowBarrier);
         float ground = GroundUnder(0.5f);
         barrier.AddComponent<MeshRenderer>().Mesh = ObstacleArt.LowBarrier(ground, LowBarrierHeight);
         Face(barrier.Transform, "bar", Tags.Deadly, new Vector3(0f, ground + LowBarrierHeight / 2f, 0f),
@@ -125,7 +125,7 @@ public static partial class MainScene
 
     private static SceneObject HighBarrier()
     {
-        var barrier = new SceneObject("makeembars_big");
+        var barrier = new SceneObject(ObjectNames.HighBarrier);
         float ground = GroundUnder(1.4f);
         barrier.AddComponent<MeshRenderer>().Mesh = ObstacleArt.HighBarrier(ground, HighBarrierGap, HighBarrierTop);
         float bar = HighBarrierTop - HighBarrierGap;
@@ -139,7 +139,7 @@ public static partial class MainScene
 
     private static SceneObject FullBarrier()
     {
-        var barrier = new SceneObject("makeembars_biger");
+        var barrier = new SceneObject(ObjectNames.FullBarrier);
         float ground = GroundUnder(2f);
         barrier.AddComponent<MeshRenderer>().Mesh = ObstacleArt.FullBarrier(ground, FullBarrierTop);
         Face(barrier.Transform, "wall", Tags.Deadly, new Vector3(0f, ground + FullBarrierTop / 2f, 0.05f),
@@ -150,11 +150,11 @@ public static partial class MainScene
     // A pole on the edge between two lanes: a lane change across it bounces back.
     private static SceneObject PowerPole()
     {
-        var pole = new SceneObject("powerpoles");
+        var pole = new SceneObject(ObjectNames.PowerPole);
         float ground = GroundUnder(2f);
         pole.AddComponent<MeshRenderer>().Mesh = ObstacleArt.Pole(ground, PoleHeight);
         Face(pole.Transform, "pole", Tags.Barrier, new Vector3(0f, ground + PoleHeight / 2f, 0f), new Vector3(0.3f, PoleHeight, 0.3f));
-        var light = new SceneObject("cd", pole.Transform);
+        var light = new SceneObject(ObjectNames.PoleLight, pole.Transform);
         light.Transform.LocalPosition = new Vector3(0f, ground + PoleHeight + 0.1f, 0f);
         light.AddComponent<MeshRenderer>().Mesh = ObstacleArt.PoleLight();
         pole.AddComponent<PoleLightBlinker>();

@@ -21,7 +21,7 @@ public static partial class MainScene
     /// <summary>Builds the timer bars and the box screen on a canvas of their own and hands them to the interface owner.</summary>
     internal static void BuildPowerUpUi(GameUi ui)
     {
-        var holder = new SceneObject("PowerUpUi");
+        var holder = new SceneObject(ObjectNames.PowerUpUi);
         Canvas canvas = holder.AddComponent<Canvas>();
         canvas.ReferenceSize = new Vector2(1280f, 720f);
         canvas.SortOrder = 1;
@@ -73,7 +73,7 @@ public static partial class MainScene
         rays.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, 10f), new(360f, 360f));
         ui.MysteryBoxRays = rays.SceneObject;
 
-        UiImage box = PowerUpImage("box", s, new Rgba(120, 60, 190), 14f);
+        UiImage box = PowerUpImage(ObjectNames.MysteryBox, s, new Rgba(120, 60, 190), 14f);
         box.GradientTop = new Rgba(170, 100, 240);
         box.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, -30f), new(200f, 150f));
         PowerUpImage("ribbon", box.Transform, RewardGold, 4f).Placement.Place(PowerUpMiddle, PowerUpMiddle, Vector2.Zero, new(34f, 150f));

@@ -31,7 +31,7 @@ public static partial class MainScene
         Transform runner = runnerObject.Transform;
 
         // The pickup volume: a trigger around the whole body, switched back on at a revive.
-        var head = new SceneObject("head", runner);
+        var head = new SceneObject(ObjectNames.PickupVolume, runner);
         BoxCollider reach = head.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
         reach.Size = new Vector3(1.1f, 1.9f, 1.1f);

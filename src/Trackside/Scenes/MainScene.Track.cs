@@ -19,7 +19,7 @@ public static partial class MainScene
     /// </summary>
     internal static TrackBuilder BuildTrack()
     {
-        var holder = new SceneObject("makesupway");
+        var holder = new SceneObject(ObjectNames.TrackBuilder);
         TrackBuilder builder = holder.AddComponent<TrackBuilder>();
         builder.BuilderObject = holder;
         builder.PieceTemplate = new ObjectTemplate("makesupwaymap3", () => Stretch("makesupwaymap3", TrackBuilder.PieceLength, 5));
@@ -29,7 +29,7 @@ public static partial class MainScene
         builder.FourthSegment = WaitingSegment(Stretch("Map5", TrackBuilder.SegmentLength, 3), 3);
         builder.TunnelSegment = WaitingSegment(TunnelSegment("Map4"), 4);
         // The stretch behind the start line, where the runner waits in the menu; it never moves.
-        Stretch("mainmap", TrackBuilder.SegmentLength, 4).Transform.Position = new Vector3(0f, 0f, -TrackBuilder.SegmentLength);
+        Stretch(ObjectNames.StartStretch, TrackBuilder.SegmentLength, 4).Transform.Position = new Vector3(0f, 0f, -TrackBuilder.SegmentLength);
         SetObstacleTemplates(builder);
         SetPickupTemplates(builder);
         return builder;
@@ -81,7 +81,7 @@ public static partial class MainScene
     // Every coin and pickup kind the track lays, with its tag; the scene and the pickups' own setup make them differently.
     internal static void SetPickupTemplates(TrackBuilder builder, Func<SceneObject> coin, Func<string, string, ObjectTemplate> pickup)
     {
-        builder.CoinTemplate = new ObjectTemplate("coin", coin);
+        builder.CoinTemplate = new ObjectTemplate(ObjectNames.Coin, coin);
         builder.MagnetTemplate = pickup("makeitemhutcoin", Tags.Magnet);
         builder.HeadstartTemplate = pickup("makeitembaylong", Tags.Headstart);
         builder.SneakersTemplate = pickup("makeitemnhay", Tags.Sneakers);
@@ -94,16 +94,16 @@ public static partial class MainScene
     // A coin: a small trigger ball the runner collects, with the spinning disc as its child.
     internal static SceneObject BuildCoinObject()
     {
-        var coin = new SceneObject("coin") { Tag = Tags.Coin };
+        var coin = new SceneObject(ObjectNames.Coin) { Tag = Tags.Coin };
         SphereCollider reach = coin.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = 0.5f;
-        var disc = new SceneObject("Coincon", coin.Transform);
+        var disc = new SceneObject(ObjectNames.CoinLook, coin.Transform);
         disc.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
         return coin;
     }
 
-    /// <summary>A pickup tagged <paramref name="tag"/>, its look as the child "conitem".</summary>
+    /// <summary>A pickup tagged <paramref name="tag"/>, its look as the child <see cref="ObjectNames.PickupLook"/>.</summary>
     internal static ObjectTemplate PickupTemplate(string name, string tag) => new(name, () => BuildPickupObject(name, tag));
 
     internal static SceneObject BuildPickupObject(string name, string tag)
@@ -112,7 +112,7 @@ public static partial class MainScene
         SphereCollider reach = item.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = 0.7f;
-        var look = new SceneObject("conitem", item.Transform);
+        var look = new SceneObject(ObjectNames.PickupLook, item.Transform);
         look.AddComponent<MeshRenderer>().Mesh = PickupArt.Pickup(tag);
         return item;
     }

@@ -6,7 +6,7 @@ using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-// The interface of the main scene: main menu, HUD, revival, new high score, game over and pause, wired to UImanager.
+// The interface of the main scene: main menu, HUD, revival, new high score, game over and pause, wired to the GameUi.
 public static partial class MainScene
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -20,7 +20,7 @@ public static partial class MainScene
     /// <summary>Builds every screen, wires each control to its handler and returns the interface owner.</summary>
     internal static GameUi BuildUi()
     {
-        var holder = new SceneObject("UImanager");
+        var holder = new SceneObject(ObjectNames.GameUi);
         Canvas canvas = holder.AddComponent<Canvas>();
         canvas.ReferenceSize = CanvasFit.Wide;
         holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
@@ -120,7 +120,7 @@ public static partial class MainScene
         ui.RevivalCountdownBar = Bar("timerforkey", card.Transform, new(0f, 118f), new(460f, 26f), UiArt.Number);
         ui.RevivalCountdownBar.MaxValue = 100f;
         ui.RevivalCountdownBar.Value = 100f;
-        Button useKeys = MakeButton("usekeys", card.Transform, "USE KEYS", 36f, UiArt.Go, UiArt.GoTop, ui.RequestKeyRevival);
+        Button useKeys = MakeButton(ObjectNames.UseKeysButton, card.Transform, "USE KEYS", 36f, UiArt.Go, UiArt.GoTop, ui.RequestKeyRevival);
         useKeys.Placement.Place(Bottom, Bottom, new(0f, 22f), new(300f, 78f));
         panel.DefaultButton = useKeys;
         screen.SetActive(false);
@@ -150,7 +150,7 @@ public static partial class MainScene
         RectTransform show = RectTransform.Create("opennewHideSocore", card.Transform).Place(Centre, Centre, new(0f, -20f), new(160f, 240f));
         ui.NewHighScoreCharacter = show.SceneObject;
         ui.NewHighScoreFigures = Figures(show.Transform);
-        Button next = MakeButton("tapcontinue", card.Transform, "TAP TO CONTINUE", 32f, UiArt.Calm, UiArt.CalmTop, ui.ContinueFromHighScore);
+        Button next = MakeButton(ObjectNames.TapToContinueButton, card.Transform, "TAP TO CONTINUE", 32f, UiArt.Calm, UiArt.CalmTop, ui.ContinueFromHighScore);
         next.Placement.Place(Bottom, Bottom, new(0f, 22f), new(380f, 74f));
         panel.DefaultButton = next;
         screen.SetActive(false);
@@ -168,7 +168,7 @@ public static partial class MainScene
         again.Placement.Place(Bottom, Bottom, new(0f, 110f), new(360f, 86f));
         ui.PlayAgainButton = again;
         panel.DefaultButton = again;
-        MakeButton("menu", card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu).Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
+        MakeButton(ObjectNames.MenuButton, card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu).Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
         MakeButton("home", card.Transform, "HOME", 28f, UiArt.Calm, UiArt.CalmTop, ui.GoHome).Placement.Place(Bottom, Bottom, new(95f, 24f), new(170f, 66f));
         again.SceneObject.SetActive(false);
         screen.SetActive(false);
@@ -178,7 +178,7 @@ public static partial class MainScene
     {
         RectTransform card = Card("panelpause", root, new(480f, 300f), out Panel panel, out SceneObject screen);
         Label("title", card.Transform, "PAUSED", 64f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -30f), new(440f, 76f));
-        Button resume = MakeButton("resume", card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
+        Button resume = MakeButton(ObjectNames.ResumeButton, card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
         resume.Placement.Place(Bottom, Bottom, new(0f, 36f), new(300f, 90f));
         panel.DefaultButton = resume;
         screen.SetActive(false);

@@ -29,14 +29,14 @@ public static partial class MainScene
 
     private static void BuildControls()
     {
-        var controls = new SceneObject("Controls");
+        var controls = new SceneObject(ObjectNames.Controls);
         controls.AddComponent<MoveControls>();
         controls.AddComponent<BoardTapControls>();
     }
 
     private static void BuildSounds()
     {
-        var holder = new SceneObject("Soundmanager");
+        var holder = new SceneObject(ObjectNames.SoundManager);
         SoundManager sounds = holder.AddComponent<SoundManager>();
         sounds.JumpSound = BuildSoundEffect("jump", holder.Transform, SoundSynth.Sweep("jump", 380f, 900f, 0.22f));
         sounds.RollSound = BuildSoundEffect("falling_down", holder.Transform, SoundSynth.Swish("roll", 0.3f, 0.35f, 0.05f, 3));

@@ -27,7 +27,7 @@ public sealed class CoinAttraction : Component
     {
         if (Tag != Tags.Coin)
             return;
-        SpinningPart = SceneObject.FindChild("Coincon");
+        SpinningPart = SceneObject.FindChild(ObjectNames.CoinLook);
         StartSequence(StartSpinAfterRandomDelay());
     }
 
@@ -57,19 +57,19 @@ public sealed class CoinAttraction : Component
         Vector3 r = runner.Transform.Position;
         Vector3 p = Transform.Position;
         string name = Name;
-        if (name == "coinendtem2" && p.Z < r.Z)
+        if (name == ObjectNames.HeadstartTrailEnd && p.Z < r.Z)
         {
             runner.StartSequence(runner.EndHeadstartFlight());
             SceneObject.Destroy(SceneObject);
             return true;
         }
-        if (name == "coinend" && p.Z < r.Z)
+        if (name == ObjectNames.JetpackTrailEnd && p.Z < r.Z)
         {
             runner.StartSequence(runner.EndJetpackFlight());
             SceneObject.Destroy(SceneObject);
             return true;
         }
-        if (PowerUpFlags.Magnet && name != "coinendtem2" && name != "coinend"
+        if (PowerUpFlags.Magnet && name != ObjectNames.HeadstartTrailEnd && name != ObjectNames.JetpackTrailEnd
             && p.Z <= r.Z + ReachAhead && Vector3.Distance(p, r) < Reach)
             Pull(r);
         return false;

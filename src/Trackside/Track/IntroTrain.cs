@@ -9,9 +9,9 @@ public sealed class IntroTrain : Component
 
     protected override void Start()
     {
-        if (Name == "Shipmuvingright")
+        if (Name == ObjectNames.IntroTrainLeaving)
             speed = -10f;
-        else if (Name == "Shipmuvingleft")
+        else if (Name == ObjectNames.IntroTrainLooping)
             speed = 10f;
     }
 

@@ -14,7 +14,7 @@ internal static class CameraWorld
         Engine engine = GameWorld.WithMainScene(settings);
         engine.Run(1);
         Runner runner = Runner.Instance!;
-        if (RunCamera.Instance is null && SceneObject.Find("Perencamera") is null)
+        if (RunCamera.Instance is null && SceneObject.Find(ObjectNames.RunCamera) is null)
             MainScene.BuildCameras(runner);
         engine.Run(2);
         return (engine, runner, RunCamera.Instance!, CameraRig.Instance!);

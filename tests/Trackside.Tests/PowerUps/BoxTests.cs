@@ -9,7 +9,7 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class BoxTests
 {
-    private static bool Tap(GameUi ui) => ui.MysteryBoxScreen!.FindChild("box")!.GetComponent<Button>()!.Click();
+    private static bool Tap(GameUi ui) => ui.MysteryBoxScreen!.FindChild(ObjectNames.MysteryBox)!.GetComponent<Button>()!.Click();
 
     [Fact]
     public void Two_taps_a_second_apart_give_one_reward_and_a_tap_five_seconds_on_another()

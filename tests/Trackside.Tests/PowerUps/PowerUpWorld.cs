@@ -15,9 +15,9 @@ internal static class PowerUpWorld
     public static (Engine Engine, TrackBuilder Track, Runner Runner) Course()
     {
         (Engine engine, TrackBuilder track, Runner runner) = TrackWorld.ObstacleCourse();
-        if (SceneObject.Find("goodCPU") is null)
+        if (SceneObject.Find(ObjectNames.WakeVolume) is null)
             MainScene.BuildPickups(runner, track);
-        if (SceneObject.Find("PowerUpUi") is null)
+        if (SceneObject.Find(ObjectNames.PowerUpUi) is null)
             MainScene.BuildPowerUpUi(GameUi.Instance!);
         engine.Run(2);
         return (engine, track, runner);

@@ -114,7 +114,7 @@ public sealed class CoinPlacementTests
         Assert.All(trail, c => Assert.Equal(14.5f, c.Transform.Position.Y));
         Assert.All(trail, c => Assert.Contains(c.Transform.Position.X, new[] { -2.5f, -1.25f, 0f, 1.25f, 2.5f }));
         Assert.Same(trail[^1], builder.headstartTrailEnd);
-        Assert.Equal("coinendtem2", trail[^1].Name);
+        Assert.Equal(ObjectNames.HeadstartTrailEnd, trail[^1].Name);
         Assert.Equal(new Vector3(0f, 0f, 4.4f), trail[^1].GetComponent<SphereCollider>()!.Center);
         Assert.Contains(trail[^1].Components, c => c is BoxCollider { IsTrigger: true });
     }
@@ -142,8 +142,8 @@ public sealed class CoinPlacementTests
         Assert.Equal(57, trail.Count);
         Assert.Equal(new[] { 0f, -2.5f, 2.5f }, trail.Take(3).Select(c => c.Transform.Position.X));
         Assert.Equal(236f, trail[^1].Z());
-        Assert.All(trail.TakeLast(3), c => Assert.Equal("coinend", c.Name));
-        Assert.Equal(54, trail.Count(c => c.Name == "coin"));
+        Assert.All(trail.TakeLast(3), c => Assert.Equal(ObjectNames.JetpackTrailEnd, c.Name));
+        Assert.Equal(54, trail.Count(c => c.Name == ObjectNames.Coin));
         BoxCollider reach = trail[^3].GetComponent<BoxCollider>()!;
         Assert.Equal(new Vector3(18f, 273f, 4f), reach.Size);
     }

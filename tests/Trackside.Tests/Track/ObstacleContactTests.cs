@@ -50,7 +50,7 @@ public sealed class ObstacleContactTests
         engine.RunUntil(() => log.Tags.Count > 0, 200);
 
         Assert.Equal(Tags.Deadly, log.Tags.FirstOrDefault());
-        float nose = train.FindChild("tauchetdi")!.Z() - ObstacleArt.CarLength / 2f;
+        float nose = train.FindChild(ObjectNames.TrainDrivingPart)!.Z() - ObstacleArt.CarLength / 2f;
         Assert.True(nose < 75f - ObstacleArt.CarLength / 2f - 1f, $"the train did not drive: nose at {nose}");
         Assert.InRange(runner.Position().Z, nose - 1f, nose);
     }
@@ -181,7 +181,7 @@ public sealed class ObstacleContactTests
         SceneObject coin = t.CoinTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity);
         Assert.Equal(Tags.Coin, coin.Tag);
         Assert.True(coin.GetComponent<SphereCollider>()!.IsTrigger);
-        Assert.NotNull(coin.FindChild("Coincon"));
+        Assert.NotNull(coin.FindChild(ObjectNames.CoinLook));
         var pickups = new (ObjectTemplate? Template, string Tag)[]
         {
             (t.MagnetTemplate, Tags.Magnet), (t.HeadstartTemplate, Tags.Headstart), (t.SneakersTemplate, Tags.Sneakers), (t.DoubleCoinsTemplate, Tags.DoubleCoins),
@@ -192,10 +192,10 @@ public sealed class ObstacleContactTests
             SceneObject item = template!.Instantiate(Vector3.Zero, Quaternion.Identity);
             Assert.Equal(tag, item.Tag);
             Assert.True(item.GetComponent<SphereCollider>()!.IsTrigger);
-            Assert.NotNull(item.FindChild("conitem"));
+            Assert.NotNull(item.FindChild(ObjectNames.PickupLook));
         }
         SceneObject train = t.OncomingTrainTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity);
-        Assert.NotNull(train.FindChild("tauchetdi"));
-        Assert.NotNull(t.PowerPoleTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity).FindChild("cd"));
+        Assert.NotNull(train.FindChild(ObjectNames.TrainDrivingPart));
+        Assert.NotNull(t.PowerPoleTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity).FindChild(ObjectNames.PoleLight));
     }
 }

@@ -51,7 +51,7 @@ internal static class TrackWorld
 
     private static TrackBuilder FindOrBuildTrack()
     {
-        return SceneObject.Find("makesupway")!.GetComponent<TrackBuilder>()!;
+        return SceneObject.Find(ObjectNames.TrackBuilder)!.GetComponent<TrackBuilder>()!;
     }
 
     // A one-sided floor at the ground top, flush with every segment's.

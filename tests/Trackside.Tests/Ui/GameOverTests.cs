@@ -89,7 +89,7 @@ public sealed class GameOverTests
     public void The_main_menu_control_returns_to_the_menu_without_reloading()
     {
         (Engine engine, GameUi ui) = AtGameOver(50, 3);
-        UiWorld.ControlIn(ui.GameOverPanel, "menu").Click();
+        UiWorld.ControlIn(ui.GameOverPanel, ObjectNames.MenuButton).Click();
         engine.Run(2);
         Assert.Same(ui, GameUi.Instance);
         Assert.True(UiWorld.Shown(ui.MainMenuPanel));

@@ -20,7 +20,7 @@ public sealed class PauseTests
         PauseMenu pausing = PauseMenu.Instance!;
         Assert.True(UiWorld.Shown(pausing.PausePanel));
         engine.Run(30);
-        Assert.True(UiWorld.ControlIn(pausing.PausePanel, "resume").Click());
+        Assert.True(UiWorld.ControlIn(pausing.PausePanel, ObjectNames.ResumeButton).Click());
         var shown = new List<string>();
         for (int i = 0; i < 60 * 4 && Time.TimeScale == 0f; i++)
         {

@@ -35,10 +35,10 @@ internal static class UiWorld
         return (engine, GameUi.Instance!, runner);
     }
 
-    // While the scene still makes a bare UImanager, the built interface takes its place.
+    // While the scene still makes a bare interface holder, the built interface takes its place.
     private static void UseBuiltInterface()
     {
-        SceneObject? bare = SceneObject.Find("UImanager");
+        SceneObject? bare = SceneObject.Find(ObjectNames.GameUi);
         if (bare?.GetComponent<Canvas>() is not null)
             return;
         bare?.SetActive(false);
