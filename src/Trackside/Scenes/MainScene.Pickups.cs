@@ -35,7 +35,7 @@ public static partial class MainScene
     internal static void FitPickups(TrackBuilder builder) => SetPickupTemplates(builder, LiveCoin, LivePickup);
 
     /// <summary>The jetpack pickup: the track builder has no slot for it yet.</summary>
-    internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", Tags.Jetpack);
+    internal static ObjectTemplate JetpackTemplate() => LivePickup("JetpackPickup", Tags.Jetpack);
 
     // The coin and pickups as the track lays them, with their behaviour on and their looks hidden until woken.
     private static SceneObject LiveCoin()
@@ -103,9 +103,9 @@ public static partial class MainScene
     private static void FitHandReach(Runner runner)
     {
         Transform at = runner.Transform;
-        var right = new SceneObject("positionRighHand", at);
+        var right = new SceneObject("RightHandTarget", at);
         right.Transform.LocalPosition = new Vector3(0.3f, 0.1f, 0.2f);
-        var left = new SceneObject("positionLeftHand", at);
+        var left = new SceneObject("LeftHandTarget", at);
         left.Transform.LocalPosition = new Vector3(-0.3f, 0.1f, 0.2f);
         for (int i = 0; i < runner.Characters.Count; i++)
         {
@@ -121,7 +121,7 @@ public static partial class MainScene
         SoundManager? sounds = SceneObject.Find(ObjectNames.SoundManager)?.GetComponent<SoundManager>();
         if (sounds is null)
             return;
-        sounds.CoinSound = BuildSoundEffect("coinsound", sounds.Transform, SoundSynth.Sweep("coin", 990f, 1480f, 0.1f));
-        sounds.PickupSound = BuildSoundEffect("getitem", sounds.Transform, SoundSynth.Sweep("power-up", 440f, 1320f, 0.4f));
+        sounds.CoinSound = BuildSoundEffect("CoinSound", sounds.Transform, SoundSynth.Sweep("coin", 990f, 1480f, 0.1f));
+        sounds.PickupSound = BuildSoundEffect("PickupSound", sounds.Transform, SoundSynth.Sweep("power-up", 440f, 1320f, 0.4f));
     }
 }

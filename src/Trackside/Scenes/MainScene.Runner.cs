@@ -38,7 +38,7 @@ public static partial class MainScene
         reach.Center = new Vector3(0f, -0.05f, 0f);
 
         var player = runnerObject.AddComponent<Runner>();
-        player.CompanionMarker = new SceneObject("checkdie");
+        player.CompanionMarker = new SceneObject("CompanionMarker");
         player.CompanionMarker.Transform.Position = runner.Position;
 
         SceneObject hero = CharacterFactory.Build(CharacterLook.Hero, runner);
@@ -51,30 +51,30 @@ public static partial class MainScene
         (player.GirlLeftFoot, player.GirlRightFoot) = Feet(girl);
         (player.BearLeftFoot, player.BearRightFoot) = Feet(bear);
 
-        (player.HeroBoardHolder, player.HeroBoardModels) = BoardHolder("van", runner);
-        (player.GirlBoardHolder, player.GirlBoardModels) = BoardHolder("vangirl", runner);
-        (player.BearBoardHolder, player.BearBoardModels) = BoardHolder("vangau", runner);
-        (player.RollingBoardHolder, player.RollingBoardModels) = BoardHolder("downvan", runner);
+        (player.HeroBoardHolder, player.HeroBoardModels) = BoardHolder("HeroBoardHolder", runner);
+        (player.GirlBoardHolder, player.GirlBoardModels) = BoardHolder("GirlBoardHolder", runner);
+        (player.BearBoardHolder, player.BearBoardModels) = BoardHolder("BearBoardHolder", runner);
+        (player.RollingBoardHolder, player.RollingBoardModels) = BoardHolder("RollingBoardHolder", runner);
 
-        player.LeftSneaker = Visual("giayleft", runner, PowerUpArt.Sneaker());
-        player.RightSneaker = Visual("giayrigh", runner, PowerUpArt.Sneaker());
-        player.Jetpack = Visual("baycao", runner, PowerUpArt.Jetpack(), new Vector3(0f, 0.25f, -0.3f));
-        player.HeadstartRocket = Visual("baycaodai", runner, PowerUpArt.HeadstartRocket(), new Vector3(0f, 0.2f, -0.35f));
-        player.HeadstartFlameLeft = Visual("baycaodai1", runner, PowerUpArt.Flame(), new Vector3(-0.16f, -0.45f, -0.4f));
-        player.HeadstartFlameRight = Visual("baycaodai2", runner, PowerUpArt.Flame(), new Vector3(0.16f, -0.45f, -0.4f));
-        player.Magnet = Visual("magnet", runner, PowerUpArt.Magnet(), new Vector3(0.45f, 0.35f, 0.45f));
-        player.MagnetSpark1 = Visual("magnet1", runner, PowerUpArt.MagnetSpark(), new Vector3(0.45f, 0.6f, 0.6f));
-        player.MagnetSpark2 = Visual("magnet2", runner, PowerUpArt.MagnetSpark(), new Vector3(0.3f, 0.5f, 0.7f));
-        player.PickupFlash = Visual("itemeffct", runner, PowerUpArt.Flash(), new Vector3(0f, 0.1f, 0f));
+        player.LeftSneaker = Visual("LeftSneaker", runner, PowerUpArt.Sneaker());
+        player.RightSneaker = Visual("RightSneaker", runner, PowerUpArt.Sneaker());
+        player.Jetpack = Visual("Jetpack", runner, PowerUpArt.Jetpack(), new Vector3(0f, 0.25f, -0.3f));
+        player.HeadstartRocket = Visual("HeadstartRocket", runner, PowerUpArt.HeadstartRocket(), new Vector3(0f, 0.2f, -0.35f));
+        player.HeadstartFlameLeft = Visual("HeadstartFlameLeft", runner, PowerUpArt.Flame(), new Vector3(-0.16f, -0.45f, -0.4f));
+        player.HeadstartFlameRight = Visual("HeadstartFlameRight", runner, PowerUpArt.Flame(), new Vector3(0.16f, -0.45f, -0.4f));
+        player.Magnet = Visual("Magnet", runner, PowerUpArt.Magnet(), new Vector3(0.45f, 0.35f, 0.45f));
+        player.MagnetSpark1 = Visual("MagnetSpark1", runner, PowerUpArt.MagnetSpark(), new Vector3(0.45f, 0.6f, 0.6f));
+        player.MagnetSpark2 = Visual("MagnetSpark2", runner, PowerUpArt.MagnetSpark(), new Vector3(0.3f, 0.5f, 0.7f));
+        player.PickupFlash = Visual("PickupFlash", runner, PowerUpArt.Flash(), new Vector3(0f, 0.1f, 0f));
         // Worn only while their power-up lasts.
         foreach (SceneObject? gear in new[] { player.LeftSneaker, player.RightSneaker, player.Magnet, player.MagnetSpark1, player.MagnetSpark2, player.PickupFlash, player.RollingBoardHolder })
             gear?.SetActive(false);
         player.PickupFlash.GetComponent<MeshRenderer>()!.Material = new Material(new Rgba(255, 255, 210, 110), unlit: true);
         foreach (SceneObject? glow in new[] { player.HeadstartFlameLeft, player.HeadstartFlameRight })
             glow!.GetComponent<MeshRenderer>()!.Material = new Material(Rgba.White, unlit: true);
-        player.RightSideSensor = new SceneObject("Rightcheck", runner);
+        player.RightSideSensor = new SceneObject("RightSideSensor", runner);
         player.RightSideSensor.Transform.LocalPosition = new Vector3(0.6f, 0f, 0f);
-        player.LeftSideSensor = new SceneObject("LeftCheck", runner);
+        player.LeftSideSensor = new SceneObject("LeftSideSensor", runner);
         player.LeftSideSensor.Transform.LocalPosition = new Vector3(-0.6f, 0f, 0f);
         return player;
     }
@@ -90,7 +90,7 @@ public static partial class MainScene
     {
         var holder = new SceneObject(name, runner);
         holder.Transform.LocalPosition = new Vector3(0f, -0.93f, 0.05f);
-        var boards = new SceneObject(name + "tranform", holder.Transform);
+        var boards = new SceneObject("Boards", holder.Transform);
         for (int i = 0; i < BoardOrder.Length; i++)
         {
             var board = new SceneObject(BoardOrder[i], boards.Transform);

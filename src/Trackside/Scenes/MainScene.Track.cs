@@ -22,12 +22,12 @@ public static partial class MainScene
         var holder = new SceneObject(ObjectNames.TrackBuilder);
         TrackBuilder builder = holder.AddComponent<TrackBuilder>();
         builder.BuilderObject = holder;
-        builder.PieceTemplate = new ObjectTemplate("makesupwaymap3", () => Stretch("makesupwaymap3", TrackBuilder.PieceLength, 5));
-        builder.FirstSegment = WaitingSegment(Stretch("Map1", TrackBuilder.SegmentLength, 0), 0);
-        builder.SecondSegment = WaitingSegment(Stretch("Map2", TrackBuilder.SegmentLength, 1), 1);
-        builder.ThirdSegment = WaitingSegment(Stretch("Map6hamcho", TrackBuilder.SegmentLength, 2), 2);
-        builder.FourthSegment = WaitingSegment(Stretch("Map5", TrackBuilder.SegmentLength, 3), 3);
-        builder.TunnelSegment = WaitingSegment(TunnelSegment("Map4"), 4);
+        builder.PieceTemplate = new ObjectTemplate("TrackPiece", () => Stretch("TrackPiece", TrackBuilder.PieceLength, 5));
+        builder.FirstSegment = WaitingSegment(Stretch("FirstSegment", TrackBuilder.SegmentLength, 0), 0);
+        builder.SecondSegment = WaitingSegment(Stretch("SecondSegment", TrackBuilder.SegmentLength, 1), 1);
+        builder.ThirdSegment = WaitingSegment(Stretch("ThirdSegment", TrackBuilder.SegmentLength, 2), 2);
+        builder.FourthSegment = WaitingSegment(Stretch("FourthSegment", TrackBuilder.SegmentLength, 3), 3);
+        builder.TunnelSegment = WaitingSegment(TunnelSegment("TunnelSegment"), 4);
         // The stretch behind the start line, where the runner waits in the menu; it never moves.
         Stretch(ObjectNames.StartStretch, TrackBuilder.SegmentLength, 4).Transform.Position = new Vector3(0f, 0f, -TrackBuilder.SegmentLength);
         SetObstacleTemplates(builder);
@@ -68,7 +68,7 @@ public static partial class MainScene
         var tunnel = new SceneObject("tunnel", segment.Transform);
         tunnel.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
         tunnel.AddComponent<MeshRenderer>().Mesh = TrackArt.Tunnel(length, tunnelStart);
-        var zone = new SceneObject("backmap", segment.Transform) { Tag = Tags.Tunnel };
+        var zone = new SceneObject("TunnelZone", segment.Transform) { Tag = Tags.Tunnel };
         BoxCollider inside = zone.AddComponent<BoxCollider>();
         inside.IsTrigger = true;
         inside.Center = new Vector3(0f, 3f, (tunnelStart + length) / 2f);
@@ -82,13 +82,13 @@ public static partial class MainScene
     internal static void SetPickupTemplates(TrackBuilder builder, Func<SceneObject> coin, Func<string, string, ObjectTemplate> pickup)
     {
         builder.CoinTemplate = new ObjectTemplate(ObjectNames.Coin, coin);
-        builder.MagnetTemplate = pickup("makeitemhutcoin", Tags.Magnet);
-        builder.HeadstartTemplate = pickup("makeitembaylong", Tags.Headstart);
-        builder.SneakersTemplate = pickup("makeitemnhay", Tags.Sneakers);
-        builder.DoubleCoinsTemplate = pickup("makeitemx2coin", Tags.DoubleCoins);
-        builder.BoardTemplate = pickup("makeitemvan", Tags.Board);
-        builder.MysteryBoxTemplate = pickup("makeitembox", Tags.MysteryBox);
-        builder.KeyTemplate = pickup("makeitemkey", Tags.Key);
+        builder.MagnetTemplate = pickup("MagnetPickup", Tags.Magnet);
+        builder.HeadstartTemplate = pickup("HeadstartPickup", Tags.Headstart);
+        builder.SneakersTemplate = pickup("SneakersPickup", Tags.Sneakers);
+        builder.DoubleCoinsTemplate = pickup("DoubleCoinsPickup", Tags.DoubleCoins);
+        builder.BoardTemplate = pickup("BoardPickup", Tags.Board);
+        builder.MysteryBoxTemplate = pickup("MysteryBoxPickup", Tags.MysteryBox);
+        builder.KeyTemplate = pickup("KeyPickup", Tags.Key);
     }
 
     // A coin: a small trigger ball the runner collects, with the spinning disc as its child.

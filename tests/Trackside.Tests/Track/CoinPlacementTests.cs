@@ -73,7 +73,7 @@ public sealed class CoinPlacementTests
     public void Pool_5_lays_its_pickup_and_its_last_line_in_the_same_step()
     {
         (Engine engine, TrackBuilder builder) = Quiet();
-        builder.DoubleCoinsTemplate = new ObjectTemplate("x2", () => new SceneObject("x2coin") { Tag = Tags.DoubleCoins });
+        builder.DoubleCoinsTemplate = new ObjectTemplate("DoubleCoinsPickup", () => new SceneObject("DoubleCoinsPickup") { Tag = Tags.DoubleCoins });
         builder.SneakersTemplate = builder.MagnetTemplate = builder.HeadstartTemplate = builder.KeyTemplate =
             builder.MysteryBoxTemplate = builder.BoardTemplate = builder.DoubleCoinsTemplate;
         for (int attempt = 0; attempt < 30 && builder.LaidPickups.Count == 0; attempt++)

@@ -42,11 +42,11 @@ public sealed class TrainsTests
     public void The_spawner_lays_groups_of_one_three_or_five_parked_trains_in_a_lane_from_z_0_to_232()
     {
         Engine engine = GameWorld.Create();
-        var spawner = new SceneObject("Makeship").AddComponent<TrainSpawner>();
-        spawner.ParkedTrainTemplate = new ObjectTemplate("ship", () => new SceneObject("ship") { Tag = "parkedship" });
+        var spawner = new SceneObject("TrainSpawner").AddComponent<TrainSpawner>();
+        spawner.ParkedTrainTemplate = new ObjectTemplate("ParkedTrain", () => new SceneObject("ParkedTrain") { Tag = "parkedTrain" });
         engine.Run(60 * 3);
 
-        List<SceneObject> trains = SceneObject.FindObjectsWithTag("parkedship");
+        List<SceneObject> trains = SceneObject.FindObjectsWithTag("parkedTrain");
         var starts = new float[] { 0f, 40f, 80f, 120f, 160f, 200f, 232f };
         int index = 0;
         foreach (float start in starts)
@@ -95,7 +95,7 @@ public sealed class TrainsTests
         volume.IsTrigger = true;
         volume.Size = new Vector3(2f, 2f, 2f);
         SprayProp prop = can.AddComponent<SprayProp>();
-        prop.Spray = new SceneObject("PHUN");
+        prop.Spray = new SceneObject("Spray");
         prop.Spray.SetActive(false);
         SceneObject other = Floating("brush", new Vector3(0f, 0f, 6f));
         SceneObject trigger = Floating(ObjectNames.SprayTrigger, new Vector3(3f, 0f, 6f));
@@ -130,8 +130,8 @@ public sealed class TrainsTests
     public void The_intro_holder_hides_its_scenery()
     {
         Engine engine = GameWorld.Create();
-        IntroScenery holder = new SceneObject("mapitro").AddComponent<IntroScenery>();
-        holder.Scenery = new SceneObject("mapitroativer");
+        IntroScenery holder = new SceneObject("IntroScenery").AddComponent<IntroScenery>();
+        holder.Scenery = new SceneObject("Scenery");
         engine.Run(1);
         IntroScenery.Instance!.MoveTrainsNoOp();
         IntroScenery.Instance.HideScenery();
