@@ -45,7 +45,7 @@ public static class GameLaunch
         if (backend is null)
             return 2;
         engine.Scenes.Load(MainScene.Name);
-        int coinsBefore = settings.GetInt("coin");
+        int coinsBefore = settings.GetInt(SaveKeys.Coins);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
             MaxFrames = options.Frames,
@@ -57,7 +57,7 @@ public static class GameLaunch
         {
             SessionTally tally = GameSession.Of(engine).Tally;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt("coin") - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked}"));
+                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked}"));
         }
         return engine.ErrorCount == 0 ? 0 : 3;
     }

@@ -111,15 +111,15 @@ public sealed class LifecycleTests
         {
             var root = new SceneObject("coin") { Tag = "coin" };
             root.AddComponent(new PlacementProbe { Log = log });
-            new SceneObject("Coincon", root.Transform).AddComponent(new PlacementProbe { Log = log });
+            new SceneObject("CoinLook", root.Transform).AddComponent(new PlacementProbe { Log = log });
             return root;
         });
 
         SceneObject a = template.Instantiate(new System.Numerics.Vector3(2.5f, 1f, 40f));
         SceneObject b = template.Instantiate(new System.Numerics.Vector3(0f, 1f, 44f));
-        Assert.NotSame(a.FindChild("Coincon"), b.FindChild("Coincon"));
-        Assert.Equal(new[] { "Awake coin z=40", "Awake Coincon z=40", "OnEnable coin", "OnEnable Coincon",
-            "Awake coin z=44", "Awake Coincon z=44", "OnEnable coin", "OnEnable Coincon" }, log);
+        Assert.NotSame(a.FindChild("CoinLook"), b.FindChild("CoinLook"));
+        Assert.Equal(new[] { "Awake coin z=40", "Awake CoinLook z=40", "OnEnable coin", "OnEnable CoinLook",
+            "Awake coin z=44", "Awake CoinLook z=44", "OnEnable coin", "OnEnable CoinLook" }, log);
     }
 
     private sealed class PlacementProbe : Component

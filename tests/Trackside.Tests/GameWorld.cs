@@ -22,7 +22,7 @@ internal static class GameWorld
         return engine;
     }
 
-    /// <summary>A fresh engine with "mainlv" loaded.</summary>
+    /// <summary>A fresh engine with the main scene loaded.</summary>
     public static Engine WithMainScene(StoredSettings? settings = null)
     {
         Engine engine = Create(settings);

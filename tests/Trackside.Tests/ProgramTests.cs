@@ -52,7 +52,7 @@ public sealed class ProgramTests
         }
         Assert.Equal(0, code);
         Assert.Matches(@"stats: frames=30 game_s=0\.50 ", output.ToString());
-        Assert.Contains("\"nowcharacter\"", File.ReadAllText(Path.Combine(dir.Path, "settings.json")));
+        Assert.Contains($"\"{SaveKeys.ChosenCharacter}\"", File.ReadAllText(Path.Combine(dir.Path, "settings.json")));
         Assert.Equal(2, Program.Main(["--what"]));
     }
 

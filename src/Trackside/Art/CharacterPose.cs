@@ -42,24 +42,24 @@ public sealed class CharacterPose : GameComponent
     internal static PoseAngles Target(Animator a, float phase)
     {
         float s = MathF.Sin(phase), c = MathF.Cos(phase);
-        if (a.GetBool("die"))
+        if (a.GetBool(AnimParams.Crashed))
             return PoseAngles.Crashed;
-        if (a.GetBool("bay") || a.GetBool("flylong"))
+        if (a.GetBool(AnimParams.JetpackFlight) || a.GetBool(AnimParams.HeadstartFlight))
             return PoseAngles.Flying(s);
-        if (a.GetBool("nam") || a.GetBool("downhavevan"))
+        if (a.GetBool(AnimParams.Rolling) || a.GetBool(AnimParams.RollingOnBoard))
             return PoseAngles.Rolling;
-        if (a.GetBool("jump") && !a.GetBool("down"))
+        if (a.GetBool(AnimParams.Jumping) && !a.GetBool(AnimParams.Grounded))
             return PoseAngles.Jumping;
-        if (a.GetBool("van"))
-            return PoseAngles.Boarding(a.GetBool("traitruot") ? -1f : a.GetBool("phaitruot") ? 1f : 0f);
-        if (!a.GetBool("play") || a.GetBool("again"))
+        if (a.GetBool(AnimParams.OnBoard))
+            return PoseAngles.Boarding(a.GetBool(AnimParams.BoardSlideLeft) ? -1f : a.GetBool(AnimParams.BoardSlideRight) ? 1f : 0f);
+        if (!a.GetBool(AnimParams.Running) || a.GetBool(AnimParams.MenuIdle))
             return PoseAngles.Idle(s);
         PoseAngles run = PoseAngles.Running(s, c);
-        if (a.GetBool("muvingtolef"))
+        if (a.GetBool(AnimParams.SideStepLeft))
             run = run.Leaning(-1f);
-        else if (a.GetBool("muvinftoright"))
+        else if (a.GetBool(AnimParams.SideStepRight))
             run = run.Leaning(1f);
-        if (a.GetBool("touchship"))
+        if (a.GetBool(AnimParams.Stumbling))
             run = run.Stumbling();
         return run;
     }

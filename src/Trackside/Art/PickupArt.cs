@@ -17,7 +17,7 @@ public static class PickupArt
         .Cylinder(Vector3.Zero, 0.26f, 0.14f, GoldRim, 8, Rotation.Euler(90f, 0f, 0f))
         .Build("coin"));
 
-    /// <summary>The pickup of a kind: "namcham", "baycao", "iteamgiay", "x2coin", "van", "hopqua", "key" or "bay".</summary>
+    /// <summary>The pickup of a kind, by its <see cref="Tags"/> value: magnet, headstart, sneakers, double coins, board, mystery box, key or jetpack.</summary>
     public static Mesh Pickup(string tag) => MeshCache.Get("pickup_" + tag, () => MakePickup(tag));
 
     private static Mesh MakePickup(string tag)
@@ -25,13 +25,13 @@ public static class PickupArt
         var b = new MeshBuilder();
         switch (tag)
         {
-            case "namcham": Magnet(b); break;
-            case "baycao": HeadstartRocket(b); break;
-            case "iteamgiay": Sneaker(b); break;
-            case "x2coin": DoubleCoinsBadge(b); break;
-            case "van": Board(b); break;
-            case "hopqua": MysteryBox(b); break;
-            case "key": Key(b); break;
+            case Tags.Magnet: Magnet(b); break;
+            case Tags.Headstart: HeadstartRocket(b); break;
+            case Tags.Sneakers: Sneaker(b); break;
+            case Tags.DoubleCoins: DoubleCoinsBadge(b); break;
+            case Tags.Board: Board(b); break;
+            case Tags.MysteryBox: MysteryBox(b); break;
+            case Tags.Key: Key(b); break;
             default: Jetpack(b); break;
         }
         return b.Build("pickup_" + tag);

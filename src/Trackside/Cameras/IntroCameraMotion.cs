@@ -5,7 +5,7 @@ namespace Trackside.Cameras;
 
 /// <summary>
 /// The run camera's intro motion: a gentle sway in front of the runner in the menu, and the swing
-/// round behind it once the rig's animation controller gets "play". The controller's state clock
+/// round behind it once the rig's animation controller gets its run-started flag. The controller's state clock
 /// drives it, so its events fire on time and disabling the controller hands the rig over. The rig
 /// turns with the swing and carries the camera round with it, so the view keeps up with the move.
 /// </summary>
@@ -37,7 +37,7 @@ public sealed class IntroCameraMotion : GameComponent
         if (!wasDriving)
             BackToMenuAfterASwing(introAnimation);
         wasDriving = true;
-        if (introAnimation.CurrentState != StartState && introAnimation.GetBool("play"))
+        if (introAnimation.CurrentState != StartState && introAnimation.GetBool(AnimParams.RunStarted))
             introAnimation.Play(StartState);
         bool starting = introAnimation.CurrentState == StartState;
         List<CameraKey> keys = starting ? StartKeys : MenuKeys;
@@ -53,7 +53,7 @@ public sealed class IntroCameraMotion : GameComponent
     {
         if (animator.CurrentState != StartState)
             return;
-        animator.SetBool("play", false);
+        animator.SetBool(AnimParams.RunStarted, false);
         animator.Play(MenuState);
     }
 

@@ -95,7 +95,7 @@ public sealed class RunCamera : GameComponent
     public IEnumerator<Wait> PlayRunOpening()
     {
         // The very first run is slower: the tutorial hints play during it.
-        Time.TimeScale = Settings.HasKey("hd") ? 0.8f : 0.6f;
+        Time.TimeScale = Settings.HasKey(SaveKeys.TutorialDone) ? 0.8f : 0.6f;
         StartSequence(RampUpFollow());
         Session.Run.NextSpeedUpScore = 1000;
         yield return Wait.Seconds(1.5f);
@@ -172,7 +172,7 @@ public sealed class RunCamera : GameComponent
 
     public void ShowSpeedLines(bool show) => SpeedLines?.SetActive(show);
 
-    public void ClearAgainFlag() => IntroAnimation?.SetBool("again", false);
+    public void ClearAgainFlag() => IntroAnimation?.SetBool(AnimParams.PlayAgain, false);
 
     public void HideIntroScenery() => Session.IntroScenery?.HideScenery();
 

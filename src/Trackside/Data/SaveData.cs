@@ -11,112 +11,112 @@ public sealed class SaveData : GameComponent
 
     protected override void Awake()
     {
-        FillIfMissing("key", 0);
-        FillIfMissing("coin", 0);
-        FillIfMissing("coinmuving", 0);
-        FillIfMissing("van", 0);
-        FillIfMissing("setting", 1);
-        FillIfMissing("fly", 0);
+        FillIfMissing(SaveKeys.KeyCount, 0);
+        FillIfMissing(SaveKeys.Coins, 0);
+        FillIfMissing(SaveKeys.BestScore, 0);
+        FillIfMissing(SaveKeys.BoardCount, 0);
+        FillIfMissing(SaveKeys.LegacySoundSwitch, 1);
+        FillIfMissing(SaveKeys.HeadstartCount, 0);
         Session.SaveData = this;
-        FillIfMissing("itemfly", 0);
-        FillIfMissing("giay", 0);
-        FillIfMissing("magnet", 0);
-        FillIfMissing("x2", 0);
-        FillIfMissing("vanchinh", 1);
-        FillIfMissing("vantron", 0);
-        FillIfMissing("vancamap", 0);
-        FillIfMissing("selectedvan", "vanchinh");
-        FillIfMissing("nvchinh", 0);
-        FillIfMissing("nvgirl", 1);
-        FillIfMissing("nvgau", 0);
-        FillIfMissing("nowcharacter", "nvchinh");
+        FillIfMissing(SaveKeys.HeadstartLevel, 0);
+        FillIfMissing(SaveKeys.SneakersLevel, 0);
+        FillIfMissing(SaveKeys.MagnetLevel, 0);
+        FillIfMissing(SaveKeys.DoubleCoinsLevel, 0);
+        FillIfMissing(SaveKeys.StarterBoardOwned, 1);
+        FillIfMissing(SaveKeys.RoundBoardOwned, 0);
+        FillIfMissing(SaveKeys.SharkBoardOwned, 0);
+        FillIfMissing(SaveKeys.ChosenBoard, BoardNames.Starter);
+        FillIfMissing(SaveKeys.HeroOwned, 0);
+        FillIfMissing(SaveKeys.GirlOwned, 1);
+        FillIfMissing(SaveKeys.BearOwned, 0);
+        FillIfMissing(SaveKeys.ChosenCharacter, CharacterNames.Hero);
         Settings.Flush();
     }
 
-    public int GetKeyCount() => Settings.GetInt("key");
+    public int GetKeyCount() => Settings.GetInt(SaveKeys.KeyCount);
 
-    public void AddKeys(int amount) => Add("key", amount);
+    public void AddKeys(int amount) => Add(SaveKeys.KeyCount, amount);
 
-    public int GetCoins() => Settings.GetInt("coin");
+    public int GetCoins() => Settings.GetInt(SaveKeys.Coins);
 
-    public void AddCoins(int amount) => Add("coin", amount);
+    public void AddCoins(int amount) => Add(SaveKeys.Coins, amount);
 
-    public int GetBestScore() => Settings.GetInt("coinmuving");
+    public int GetBestScore() => Settings.GetInt(SaveKeys.BestScore);
 
     /// <summary>Stores a new best score only when it beats the stored one.</summary>
     public void RecordBestScore(int score)
     {
-        if (Settings.GetInt("coinmuving") < score)
-            Set("coinmuving", score);
+        if (Settings.GetInt(SaveKeys.BestScore) < score)
+            Set(SaveKeys.BestScore, score);
     }
 
-    public int GetBoardCount() => Settings.GetInt("van");
+    public int GetBoardCount() => Settings.GetInt(SaveKeys.BoardCount);
 
-    public void AddBoards(int amount) => Add("van", amount);
+    public void AddBoards(int amount) => Add(SaveKeys.BoardCount, amount);
 
-    public int GetLegacySoundSwitch() => Settings.GetInt("setting");
+    public int GetLegacySoundSwitch() => Settings.GetInt(SaveKeys.LegacySoundSwitch);
 
-    public void SetLegacySoundSwitch(int value) => Set("setting", value);
+    public void SetLegacySoundSwitch(int value) => Set(SaveKeys.LegacySoundSwitch, value);
 
-    public int GetHeadstartCount() => Settings.GetInt("fly");
+    public int GetHeadstartCount() => Settings.GetInt(SaveKeys.HeadstartCount);
 
-    public void AddHeadstarts(int amount) => Add("fly", amount);
+    public void AddHeadstarts(int amount) => Add(SaveKeys.HeadstartCount, amount);
 
-    public int GetHeadstartLevel() => Settings.GetInt("itemfly");
+    public int GetHeadstartLevel() => Settings.GetInt(SaveKeys.HeadstartLevel);
 
-    public void AddHeadstartLevels(int levels) => Add("itemfly", levels);
+    public void AddHeadstartLevels(int levels) => Add(SaveKeys.HeadstartLevel, levels);
 
-    public int GetSneakersLevel() => Settings.GetInt("giay");
+    public int GetSneakersLevel() => Settings.GetInt(SaveKeys.SneakersLevel);
 
-    public void AddSneakersLevels(int levels) => Add("giay", levels);
+    public void AddSneakersLevels(int levels) => Add(SaveKeys.SneakersLevel, levels);
 
-    public int GetMagnetLevel() => Settings.GetInt("magnet");
+    public int GetMagnetLevel() => Settings.GetInt(SaveKeys.MagnetLevel);
 
-    public void AddMagnetLevels(int levels) => Add("magnet", levels);
+    public void AddMagnetLevels(int levels) => Add(SaveKeys.MagnetLevel, levels);
 
-    public int GetDoubleCoinsLevel() => Settings.GetInt("x2");
+    public int GetDoubleCoinsLevel() => Settings.GetInt(SaveKeys.DoubleCoinsLevel);
 
-    public void AddDoubleCoinsLevels(int levels) => Add("x2", levels);
+    public void AddDoubleCoinsLevels(int levels) => Add(SaveKeys.DoubleCoinsLevel, levels);
 
-    public int GetStarterBoardOwned() => Settings.GetInt("vanchinh");
+    public int GetStarterBoardOwned() => Settings.GetInt(SaveKeys.StarterBoardOwned);
 
-    public void SetStarterBoardOwned(int owned) => Set("vanchinh", owned);
+    public void SetStarterBoardOwned(int owned) => Set(SaveKeys.StarterBoardOwned, owned);
 
-    public int GetRoundBoardOwned() => Settings.GetInt("vantron");
+    public int GetRoundBoardOwned() => Settings.GetInt(SaveKeys.RoundBoardOwned);
 
-    public void SetRoundBoardOwned(int owned) => Set("vantron", owned);
+    public void SetRoundBoardOwned(int owned) => Set(SaveKeys.RoundBoardOwned, owned);
 
-    public int GetSharkBoardOwned() => Settings.GetInt("vancamap");
+    public int GetSharkBoardOwned() => Settings.GetInt(SaveKeys.SharkBoardOwned);
 
-    public void SetSharkBoardOwned(int owned) => Set("vancamap", owned);
+    public void SetSharkBoardOwned(int owned) => Set(SaveKeys.SharkBoardOwned, owned);
 
-    public string GetChosenBoard() => Settings.GetString("selectedvan");
+    public string GetChosenBoard() => Settings.GetString(SaveKeys.ChosenBoard);
 
-    public void SetChosenBoard(string boardName) => Set("selectedvan", boardName);
+    public void SetChosenBoard(string boardName) => Set(SaveKeys.ChosenBoard, boardName);
 
-    public int GetHeroOwned() => Settings.GetInt("nvchinh");
+    public int GetHeroOwned() => Settings.GetInt(SaveKeys.HeroOwned);
 
-    public void SetHeroOwned(int owned) => Set("nvchinh", owned);
+    public void SetHeroOwned(int owned) => Set(SaveKeys.HeroOwned, owned);
 
-    public int GetGirlOwned() => Settings.GetInt("nvgirl");
+    public int GetGirlOwned() => Settings.GetInt(SaveKeys.GirlOwned);
 
-    public void SetGirlOwned(int owned) => Set("nvgirl", owned);
+    public void SetGirlOwned(int owned) => Set(SaveKeys.GirlOwned, owned);
 
-    public int GetBearOwned() => Settings.GetInt("nvgau");
+    public int GetBearOwned() => Settings.GetInt(SaveKeys.BearOwned);
 
-    public void SetBearOwned(int owned) => Set("nvgau", owned);
+    public void SetBearOwned(int owned) => Set(SaveKeys.BearOwned, owned);
 
-    public string GetChosenCharacter() => Settings.GetString("nowcharacter");
+    public string GetChosenCharacter() => Settings.GetString(SaveKeys.ChosenCharacter);
 
-    public void SetChosenCharacter(string characterName) => Set("nowcharacter", characterName);
+    public void SetChosenCharacter(string characterName) => Set(SaveKeys.ChosenCharacter, characterName);
 
-    public int GetSoundEffectsSetting() => Settings.GetInt("Sound");
+    public int GetSoundEffectsSetting() => Settings.GetInt(SaveKeys.SoundEffects);
 
-    public void SetSoundEffectsSetting(int value) => Set("Sound", value);
+    public void SetSoundEffectsSetting(int value) => Set(SaveKeys.SoundEffects, value);
 
-    public int GetMusicSetting() => Settings.GetInt("music");
+    public int GetMusicSetting() => Settings.GetInt(SaveKeys.Music);
 
-    public void SetMusicSetting(int value) => Set("music", value);
+    public void SetMusicSetting(int value) => Set(SaveKeys.Music, value);
 
     /// <summary>Coins to raise an upgrade from level <paramref name="level"/> to the next; 0 outside the table.</summary>
     public int GetUpgradePrice(int level) => level switch

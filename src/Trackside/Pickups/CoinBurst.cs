@@ -12,7 +12,7 @@ public sealed class CoinBurst : GameComponent
     protected override void Start()
     {
         SceneObject.Destroy(SceneObject, LifeSeconds);
-        if (Name == "bum2" || Session.SaveData?.GetLegacySoundSwitch() != 1)
+        if (Name == ObjectNames.SilentCoinBurst || Session.SaveData?.GetLegacySoundSwitch() != 1)
             return;
         SoundSource? sound = GetComponent<SoundSource>();
         if (sound is null)

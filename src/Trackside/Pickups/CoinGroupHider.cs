@@ -7,7 +7,7 @@ public sealed class CoinGroupHider : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "hidecoin")
+        if (other.Tag == Tags.HiddenCoinGroup)
             other.SceneObject.SetActive(false);
     }
 }

@@ -10,7 +10,7 @@ public sealed class Pickup : GameComponent
 
     public SceneObject? SpinningPart;
 
-    protected override void Start() => SpinningPart = SceneObject.FindChild("conitem");
+    protected override void Start() => SpinningPart = SceneObject.FindChild(ObjectNames.PickupLook);
 
     protected override void Update()
     {

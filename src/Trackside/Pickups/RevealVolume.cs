@@ -7,7 +7,7 @@ public sealed class RevealVolume : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!WakeVolume.IsPickupTag(other.Tag) && other.Tag != "x2coin")
+        if (!WakeVolume.IsPickupTag(other.Tag) && other.Tag != Tags.DoubleCoins)
             return;
         Transform item = other.SceneObject.Transform;
         for (int i = 0; i < item.ChildCount; i++)

@@ -29,20 +29,20 @@ public sealed class WakeVolume : GameComponent
             camera.FarClip = 100f;
     }
 
-    /// <summary>The tags of the pickups the volumes wake and remove ("x2coin" is only revealed).</summary>
+    /// <summary>The tags of the pickups the volumes wake and remove (double coins are only revealed).</summary>
     public static bool IsPickupTag(string tag) =>
-        tag is "bay" or "baycao" or "iteamgiay" or "hopqua" or "key" or "namcham" or "van";
+        tag is Tags.Jetpack or Tags.Headstart or Tags.Sneakers or Tags.MysteryBox or Tags.Key or Tags.Magnet or Tags.Board;
 
     private static bool IsObstacleTag(string tag) =>
-        tag is "die" or "ship" or "shipnotdie" or "thanhchan" or "cau" or "taucat";
+        tag is Tags.Deadly or Tags.TrainSide or Tags.HarmlessTrain or Tags.Barrier or Tags.Bridge or Tags.TrainCar;
 
     protected override void OnTriggerEnter(Collider other)
     {
         SceneObject obj = other.SceneObject;
         string tag = other.Tag;
-        if (tag == "hidecoin")
+        if (tag == Tags.HiddenCoinGroup)
             ShowFirstChild(obj);
-        else if (tag == "coin")
+        else if (tag == Tags.Coin)
             WakeCoin(obj);
         else if (IsPickupTag(tag) && obj.GetComponent<Pickup>() is { } item)
             item.Enabled = true;
@@ -79,7 +79,7 @@ public sealed class WakeVolume : GameComponent
     protected override void OnTriggerExit(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "coin" || IsPickupTag(tag))
+        if (tag == Tags.Coin || IsPickupTag(tag))
         {
             SceneObject.Destroy(other.SceneObject);
             return;
@@ -87,7 +87,7 @@ public sealed class WakeVolume : GameComponent
         if (!IsObstacleTag(tag) || Session.Runner is not { } runner || runner.Transform.Position.Z <= HideObstaclesDepth)
             return;
         SceneObject root = RootOf(other.SceneObject);
-        if (root.Name is not ("map4" or "mainmap" or "maphd"))
+        if (root.Name is not (ObjectNames.KeptSegment or ObjectNames.StartStretch or ObjectNames.TutorialStretch))
             root.SetActive(false);
     }
 

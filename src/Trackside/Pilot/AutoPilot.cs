@@ -54,9 +54,9 @@ public sealed class AutoPilot : IInputSource
         if (cooldown > 0f)
             return;
         deadlyFaces.Clear();
-        SceneObject.FindObjectsWithTag("die", deadlyFaces);
+        SceneObject.FindObjectsWithTag(Tags.Deadly, deadlyFaces);
         trainSides.Clear();
-        SceneObject.FindObjectsWithTag("ship", trainSides);
+        SceneObject.FindObjectsWithTag(Tags.TrainSide, trainSides);
         Steer(state, runner);
     }
 
@@ -132,7 +132,7 @@ public sealed class AutoPilot : IInputSource
         }
     }
 
-    private static readonly string[] PickupTags = { "namcham", "x2coin", "iteamgiay", "van", "hopqua", "key", "baycao", "bay" };
+    private static readonly string[] PickupTags = { Tags.Magnet, Tags.DoubleCoins, Tags.Sneakers, Tags.Board, Tags.MysteryBox, Tags.Key, Tags.Headstart, Tags.Jetpack };
 
     // With nothing in the way, a power-up in the next lane is worth a step toward it.
     private void SeekPickup(InputState state, float lane, float z, float feet, float speed)

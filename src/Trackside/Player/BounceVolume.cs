@@ -8,7 +8,7 @@ public sealed class BounceVolume : GameComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsTrigger || other.Tag == "coin" || other.Tag == Tag || !Session.Run.IsRunning)
+        if (!other.IsTrigger || other.Tag == Tags.Coin || other.Tag == Tag || !Session.Run.IsRunning)
             return;
         if (Session.Runner?.Body is { } body)
             body.Velocity = new Vector3(0f, 5f, 0f);

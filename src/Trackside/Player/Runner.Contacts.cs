@@ -22,28 +22,28 @@ public sealed partial class Runner
         if (y < 5f)
             keepWithinLanes = false;
         canJump = true;
-        SetAnim("down", true);
-        if (tag == "wall")
-            SetAnim("jump", false);
+        SetAnim(AnimParams.Grounded, true);
+        if (tag == Tags.Wall)
+            SetAnim(AnimParams.Jumping, false);
         if (y < FlyingHeight)
             ReactBelowFlyingHeight(tag);
-        if (tag == "Finish")
+        if (tag == Tags.Finish)
             Session.SoundManager?.PlayFinishSound();
     }
 
     private void ReactBelowFlyingHeight(string tag)
     {
-        if (tag == "mai")
+        if (tag == Tags.Roof)
         {
-            SetAnim("jump", false);
+            SetAnim(AnimParams.Jumping, false);
             Session.PowerUps.Jetpack = false;
         }
-        if (tag == "die" && !Session.PowerUps.Jetpack && !Session.PowerUps.Headstart)
+        if (tag == Tags.Deadly && !Session.PowerUps.Jetpack && !Session.PowerUps.Headstart)
             HitDeadlyObstacle();
-        bool stumble = tag is "ship" or "shipnotdie" or "thanhchan" or "cau";
+        bool stumble = tag is Tags.TrainSide or Tags.HarmlessTrain or Tags.Barrier or Tags.Bridge;
         if (stumble)
             Stumble();
-        if (stumble || tag == "headship")
+        if (stumble || tag == Tags.TrainRoof)
         {
             Session.PowerUps.Headstart = false;
             if (!Session.PowerUps.Board)
@@ -51,7 +51,7 @@ public sealed partial class Runner
             if (stumble)
                 StartSequence(SpendBoardOnCrash());
         }
-        if (tag == "upcamera")
+        if (tag == Tags.Ramp)
         {
             SnapCompanionMarker();
             SetGravity(false);
@@ -88,12 +88,12 @@ public sealed partial class Runner
     protected override void OnCollisionStay(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "wall" || tag == "headship")
+        if (tag == Tags.Wall || tag == Tags.TrainRoof)
         {
             canJump = true;
-            SetAnim("jump", false);
+            SetAnim(AnimParams.Jumping, false);
         }
-        else if (tag == "taungang")
+        else if (tag == Tags.CrossTrain)
         {
             SnapCompanionMarker();
         }
@@ -101,15 +101,15 @@ public sealed partial class Runner
 
     protected override void OnCollisionExit(Collider other)
     {
-        if (other.Tag == "upcamera")
+        if (other.Tag == Tags.Ramp)
             SetGravity(true);
     }
 
     private IEnumerator<Wait> PulseStumblePose()
     {
-        SetAnim("touchship", true);
+        SetAnim(AnimParams.Stumbling, true);
         yield return Wait.Seconds(0.1f);
-        SetAnim("touchship", false);
+        SetAnim(AnimParams.Stumbling, false);
     }
 
     /// <summary>The crash: the runner stops, the run ends and the game-over flow begins.</summary>
@@ -121,10 +121,10 @@ public sealed partial class Runner
         Session.Run.IsRunning = false;
         Session.SoundManager?.PlayCrashSounds();
         Session.GameUi?.HandleCrash();
-        SetAnim("die", true);
-        SetAnim("jump", false);
-        SetAnim("cut", false);
-        SetAnim("again", false);
+        SetAnim(AnimParams.Crashed, true);
+        SetAnim(AnimParams.Jumping, false);
+        SetAnim(AnimParams.CrashVariant, false);
+        SetAnim(AnimParams.MenuIdle, false);
     }
 
     /// <summary>Takes every power-up visual off the runner (the flags are cleared by the game-over flow).</summary>
@@ -146,10 +146,10 @@ public sealed partial class Runner
     {
         SetRunCameraHeight(3f);
         Session.Run.IsRunning = false;
-        SetAnim("die", true);
-        SetAnim("jump", false);
-        SetAnim("cut", false);
-        SetAnim("again", false);
+        SetAnim(AnimParams.Crashed, true);
+        SetAnim(AnimParams.Jumping, false);
+        SetAnim(AnimParams.CrashVariant, false);
+        SetAnim(AnimParams.MenuIdle, false);
     }
 
     /// <summary>Brings the companion object back onto the runner.</summary>
@@ -178,7 +178,7 @@ public sealed partial class Runner
         yield return Wait.Seconds(0.3f);
         stumbled = false;
         Session.PowerUps.Board = false;
-        SetAnim("van", false);
+        SetAnim(AnimParams.OnBoard, false);
         if (characterModel is not null)
             characterModel.Transform.EulerAngles = rotationBeforeBoard;
         HeroBoardHolder?.SetActive(false);
@@ -191,15 +191,15 @@ public sealed partial class Runner
     {
         if (modelAnimator is null)
             return;
-        SetAnim("die", true);
+        SetAnim(AnimParams.Crashed, true);
         Session.Run.IsRunning = false;
     }
 
-    public void EndCaughtPose() => SetAnim("cash", false);
+    public void EndCaughtPose() => SetAnim(AnimParams.Caught, false);
 
     public IEnumerator<Wait> StartCaughtPose()
     {
-        SetAnim("cash", true);
+        SetAnim(AnimParams.Caught, true);
         yield return Wait.Frame;
     }
 
@@ -207,7 +207,7 @@ public sealed partial class Runner
     {
         for (int i = 0; i < 30 && Session.Run.IsRunning; i++)
         {
-            SetAnim("cut", false);
+            SetAnim(AnimParams.CrashVariant, false);
             yield return Wait.Seconds(0.02f);
         }
     }
@@ -216,9 +216,9 @@ public sealed partial class Runner
     {
         for (int i = 0; i < 10 && !Session.Run.IsRunning; i++)
         {
-            SetAnim("cut", true);
-            SetAnim("die", true);
-            SetAnim("again", false);
+            SetAnim(AnimParams.CrashVariant, true);
+            SetAnim(AnimParams.Crashed, true);
+            SetAnim(AnimParams.MenuIdle, false);
             yield return Wait.Seconds(0.1f);
         }
     }

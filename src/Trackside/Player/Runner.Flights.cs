@@ -47,8 +47,8 @@ public sealed partial class Runner
         SetBodyCollider(false);
         Jetpack?.SetActive(true);
         SetFlying(true);
-        SetAnim("bay", true);
-        SetAnim("down", false);
+        SetAnim(AnimParams.JetpackFlight, true);
+        SetAnim(AnimParams.Grounded, false);
         Session.Camera.TurnRate = 4f;
         LeaveBoard();
         if (Session.PowerUps.Sneakers)
@@ -83,14 +83,14 @@ public sealed partial class Runner
         Session.HandReach?.ReleaseJetpackGrip();
         if (Session.HandReach is null)
             DropHands();
-        SetAnim("bay", false);
+        SetAnim(AnimParams.JetpackFlight, false);
         if (!Session.PowerUps.Headstart)
             SetFlying(false);
         Jetpack?.SetActive(false);
         yield return Wait.Frame;
         if (Session.PowerUps.Sneakers)
         {
-            SetAnim("rungiay", true);
+            SetAnim(AnimParams.SneakerRun, true);
             LeftSneaker?.SetActive(true);
             RightSneaker?.SetActive(true);
         }
@@ -102,7 +102,7 @@ public sealed partial class Runner
     private void PickHeadstart(SceneObject item)
     {
         float z = item.Transform.Position.Z;
-        SetAnim("van", false);
+        SetAnim(AnimParams.OnBoard, false);
         if (Session.TrackBuilder is { } track)
             track.StartSequence(track.LayHeadstartTrail(z + 50f));
         if (Session.PowerUps.Jetpack)
@@ -121,7 +121,7 @@ public sealed partial class Runner
         Session.HandReach?.ReleaseJetpackGrip();
         if (Session.HandReach is null)
             DropHands();
-        SetAnim("bay", false);
+        SetAnim(AnimParams.JetpackFlight, false);
         if (physicsBody is not null)
         {
             physicsBody.Mass = 1f;
@@ -137,10 +137,10 @@ public sealed partial class Runner
         RightSideSensor?.SetActive(false);
         LeftSideSensor?.SetActive(false);
         Session.PowerUps.Headstart = true;
-        SetAnim("van", false);
+        SetAnim(AnimParams.OnBoard, false);
         ShowHeadstartVisuals(true);
-        SetAnim("flylong", true);
-        SetAnim("down", false);
+        SetAnim(AnimParams.HeadstartFlight, true);
+        SetAnim(AnimParams.Grounded, false);
         SetFlying(true);
         LeaveBoard();
         if (Session.PowerUps.Sneakers)
@@ -158,7 +158,7 @@ public sealed partial class Runner
         for (int step = 0; step < ClimbSteps; step++)
         {
             ShowBoardHolders(false);
-            SetAnim("van", false);
+            SetAnim(AnimParams.OnBoard, false);
             if (Transform.Position.Y >= FlightHeight)
             {
                 ReachHeadstartHeight();
@@ -187,7 +187,7 @@ public sealed partial class Runner
     public IEnumerator<Wait> EndHeadstartFlight()
     {
         keepWithinLanes = true;
-        SetAnim("flylong", false);
+        SetAnim(AnimParams.HeadstartFlight, false);
         Session.RunCamera?.ShowSpeedLines(false);
         RightSideSensor?.SetActive(true);
         LeftSideSensor?.SetActive(true);
@@ -207,7 +207,7 @@ public sealed partial class Runner
         if (characterModel is not null)
             characterModel.Transform.EulerAngles = rotationBeforeBoard;
         Session.PowerUps.Board = false;
-        SetAnim("van", false);
+        SetAnim(AnimParams.OnBoard, false);
         ShowBoardHolders(false);
     }
 

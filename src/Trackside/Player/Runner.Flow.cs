@@ -27,8 +27,8 @@ public sealed partial class Runner
         }
         if (modelAnimator is not null)
             modelAnimator.ApplyRootMotion = false;
-        SetAnim("play", true);
-        SetAnim("again", false);
+        SetAnim(AnimParams.Running, true);
+        SetAnim(AnimParams.MenuIdle, false);
     }
 
     /// <summary>Turns the model toward the track at the run opening.</summary>
@@ -37,7 +37,7 @@ public sealed partial class Runner
         characterModel?.Transform.LookAt(new Vector3(0f, 0.2f, -3.3f));
         if (modelAnimator is not null)
             modelAnimator.ApplyRootMotion = false;
-        SetAnim("play", true);
+        SetAnim(AnimParams.Running, true);
     }
 
     /// <summary>The model's menu pose beside the track.</summary>
@@ -72,10 +72,10 @@ public sealed partial class Runner
         Session.Run.Speed = headstart ? 28f : 15f;
     }
 
-    public void StartMenuIdlePose() => SetAnim("again", true);
+    public void StartMenuIdlePose() => SetAnim(AnimParams.MenuIdle, true);
 
-    public void EndJumpPose() => SetAnim("jump", false);
+    public void EndJumpPose() => SetAnim(AnimParams.Jumping, false);
 
-    public void StartJumpPose() => SetAnim("jump", true);
+    public void StartJumpPose() => SetAnim(AnimParams.Jumping, true);
 
 }

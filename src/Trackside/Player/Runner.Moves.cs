@@ -10,6 +10,12 @@ public sealed partial class Runner
 {
     private const float WaitOneFrame = 0.00001f;
 
+    // The side-step poses a lane change holds, on foot and on the board.
+    private const string StepLeftPose = "stepLeft";
+    private const string StepRightPose = "stepRight";
+    private const string BoardStepLeftPose = "boardStepLeft";
+    private const string BoardStepRightPose = "boardStepRight";
+
     /// <summary>Lane change toward -x (a swipe to the left).</summary>
     public IEnumerator<Wait> ChangeLaneLeft() => RunLaneChange(-1);
 
@@ -54,8 +60,8 @@ public sealed partial class Runner
         SetVelocity(new Vector3(side, LaneChangeVerticalSpeed(), 0f));
         laneChangeDirection = direction < 0 ? 0 : 1;
         string pose = direction < 0
-            ? (Session.PowerUps.Board ? "amintoleftvan" : "amintoleft")
-            : (Session.PowerUps.Board ? "amintorightvan" : "amintoright");
+            ? (Session.PowerUps.Board ? BoardStepLeftPose : StepLeftPose)
+            : (Session.PowerUps.Board ? BoardStepRightPose : StepRightPose);
         StartSequence(HoldSideStepPose(pose));
         lastLaneChangeVelocity = side;
         StartSequence(StopAfterOneLane());
@@ -105,10 +111,10 @@ public sealed partial class Runner
     {
         (string parameter, float seconds) = pose switch
         {
-            "amintoright" => ("muvinftoright", 0.3f),
-            "amintoleft" => ("muvingtolef", 0.25f),
-            "amintorightvan" => ("phaitruot", 0.4f),
-            "amintoleftvan" => ("traitruot", 0.4f),
+            StepRightPose => (AnimParams.SideStepRight, 0.3f),
+            StepLeftPose => (AnimParams.SideStepLeft, 0.25f),
+            BoardStepRightPose => (AnimParams.BoardSlideRight, 0.4f),
+            BoardStepLeftPose => (AnimParams.BoardSlideLeft, 0.4f),
             _ => ("", 0f),
         };
         if (parameter.Length == 0)
@@ -122,12 +128,12 @@ public sealed partial class Runner
     {
         if (Session.PowerUps.Headstart || Session.PowerUps.Jetpack || !canJump)
             return;
-        SetAnim("cash", false);
-        SetAnim("die", false);
+        SetAnim(AnimParams.Caught, false);
+        SetAnim(AnimParams.Crashed, false);
         canJump = false;
         Transform.Translate(0f, 0f, 0.2f);
         Session.SoundManager?.PlayJumpSound();
-        SetAnim("jump", true);
+        SetAnim(AnimParams.Jumping, true);
         if (Session.PowerUps.Sneakers)
         {
             SetVelocity(new Vector3(0f, 27f, 0f));
@@ -139,7 +145,7 @@ public sealed partial class Runner
             SetVelocity(new Vector3(0f, 15f, 0f));
             Physics.Gravity = new Vector3(0f, -40f, 0f);
         }
-        SetAnim("down", false);
+        SetAnim(AnimParams.Grounded, false);
         StartSequence(RepeatJumpImpulse());
     }
 
@@ -179,18 +185,18 @@ public sealed partial class Runner
         Session.SoundManager?.PlayRollSound();
         if (Session.PowerUps.Headstart || Session.PowerUps.Jetpack)
             yield break;
-        SetAnim("die", false);
+        SetAnim(AnimParams.Crashed, false);
         SetCapsule(rolled: true);
         bool onBoard = Session.PowerUps.Board;
         if (onBoard)
         {
             ShowBoardHolders(false);
             RollingBoardHolder?.SetActive(true);
-            SetAnim("downhavevan", true);
+            SetAnim(AnimParams.RollingOnBoard, true);
         }
         else
         {
-            SetAnim("nam", true);
+            SetAnim(AnimParams.Rolling, true);
         }
         SetVelocity(new Vector3(0f, Session.PowerUps.Sneakers ? -15f : -10f, 0f));
         yield return Wait.Seconds(0.5f);
@@ -201,8 +207,8 @@ public sealed partial class Runner
             ShowBoardHolders(true);
             RollingBoardHolder?.SetActive(false);
         }
-        SetAnim("nam", false);
-        SetAnim("downhavevan", false);
+        SetAnim(AnimParams.Rolling, false);
+        SetAnim(AnimParams.RollingOnBoard, false);
     }
 
     /// <summary>Back toward the lane the last change started from, after hitting something while moving toward +x.</summary>

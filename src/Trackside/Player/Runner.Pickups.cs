@@ -14,7 +14,7 @@ public sealed partial class Runner
         if ((Session.SaveData?.GetBoardCount() ?? 0) <= 0)
             yield break;
         MountStoredBoard();
-        Session.GameUi?.StartBoardBar("van");
+        Session.GameUi?.StartBoardBar(PowerUpName.Board);
         yield return Wait.Frame;
     }
 
@@ -23,7 +23,7 @@ public sealed partial class Runner
     {
         Session.SaveData?.AddBoards(-1);
         ShowBoardHolders(true);
-        SetAnim("van", true);
+        SetAnim(AnimParams.OnBoard, true);
         rotationBeforeBoard = Transform.EulerAngles;
         characterModel?.Transform.Translate(0f, 0.3f, 0f);
     }
@@ -34,30 +34,30 @@ public sealed partial class Runner
         SetAnim(poseParameter, false);
         switch (powerUp)
         {
-            case "van":
+            case PowerUpName.Board:
                 if (characterModel is not null)
                 {
                     characterModel.Transform.EulerAngles = rotationBeforeBoard;
                     characterModel.Transform.Translate(0f, -0.8f, 0f);
                 }
                 Session.PowerUps.Board = false;
-                SetAnim("van", false);
+                SetAnim(AnimParams.OnBoard, false);
                 ShowBoardHolders(false);
                 break;
-            case "giay":
+            case PowerUpName.Sneakers:
                 Session.PowerUps.Sneakers = false;
-                SetAnim("rungiay", false);
+                SetAnim(AnimParams.SneakerRun, false);
                 LeftSneaker?.SetActive(false);
                 RollingBoardHolder?.SetActive(false);
                 RightSneaker?.SetActive(false);
                 break;
-            case "x2coin":
+            case PowerUpName.DoubleCoins:
                 Session.PowerUps.DoubleCoins = false;
                 break;
-            case "jupm":
+            case PowerUpName.Jetpack:
                 Session.PowerUps.Jetpack = false;
                 break;
-            case "hutcoin":
+            case PowerUpName.Magnet:
                 Magnet?.SetActive(false);
                 MagnetSpark1?.SetActive(false);
                 MagnetSpark2?.SetActive(false);

@@ -10,12 +10,12 @@ public sealed partial class Runner
     /// <summary>Revives the runner where it crashed: lifted 4 up with gravity on, landing on the cleared track.</summary>
     public void ReviveInPlace()
     {
-        SetAnim("play", true);
-        SetAnim("again", false);
-        SetAnim("die", false);
-        SetAnim("flylong", false);
-        SetAnim("van", false);
-        SetAnim("bay", false);
+        SetAnim(AnimParams.Running, true);
+        SetAnim(AnimParams.MenuIdle, false);
+        SetAnim(AnimParams.Crashed, false);
+        SetAnim(AnimParams.HeadstartFlight, false);
+        SetAnim(AnimParams.OnBoard, false);
+        SetAnim(AnimParams.JetpackFlight, false);
         if (modelAnimator is not null)
             modelAnimator.ApplyRootMotion = false;
         Transform.Translate(0f, 4f, 0f);
@@ -31,18 +31,18 @@ public sealed partial class Runner
 
     public void ReturnToRunningPose()
     {
-        SetAnim("play", true);
-        SetAnim("die", false);
-        SetAnim("again", false);
+        SetAnim(AnimParams.Running, true);
+        SetAnim(AnimParams.Crashed, false);
+        SetAnim(AnimParams.MenuIdle, false);
     }
 
     /// <summary>After a game over: back to the middle lane with the track ahead cleared; the next run scores from here.</summary>
     public IEnumerator<Wait> ResetForNextRun(int unused)
     {
         Time.TimeScale = 1f;
-        SetAnim("again", false);
-        SetAnim("play", true);
-        SetAnim("die", false);
+        SetAnim(AnimParams.MenuIdle, false);
+        SetAnim(AnimParams.Running, true);
+        SetAnim(AnimParams.Crashed, false);
         TrackBuilder? track = Session.TrackBuilder;
         if (track is not null)
             track.StartSequence(track.RewindAfterGameOver());
@@ -55,7 +55,7 @@ public sealed partial class Runner
         PlaceModel();
         if (Session.Track.NextStepZ > z + 30f)
             track?.RequestNextPattern();
-        SetAnim("cash", false);
+        SetAnim(AnimParams.Caught, false);
         Transform.Position = new Vector3(0f, 1.8f, z);
         Session.Track.PatternMoveSign = 1f;
         yield return Wait.Seconds(0.5f);

@@ -20,36 +20,36 @@ public sealed partial class Runner
             return;
         switch (other.Tag)
         {
-            case "backmap": EnterTunnel(); break;
-            case "down": SetAnim("jump", true); break;
-            case "coin": PickCoin(item); break;
-            case "iteamgiay": PickSneakers(item); break;
-            case "x2coin": PickDoubleCoins(item); break;
-            case "namcham": PickMagnet(item); break;
-            case "bay": if (canTakeJetpack) PickJetpack(item); break;
-            case "hopqua": Flash(); Session.SoundManager?.PlayPickupSound(); Session.PowerUps.MysteryBoxPending = true; Take(item); break;
-            case "key": Session.SoundManager?.PlayPickupSound(); Flash(); Session.SaveData?.AddKeys(1); Take(item); break;
-            case "baycao": PickHeadstart(item); break;
-            case "van": PickBoard(item); break;
-            case "dowleft": SetRunCameraHeight(0f); break;
+            case Tags.Tunnel: EnterTunnel(); break;
+            case Tags.FallZone: SetAnim(AnimParams.Jumping, true); break;
+            case Tags.Coin: PickCoin(item); break;
+            case Tags.Sneakers: PickSneakers(item); break;
+            case Tags.DoubleCoins: PickDoubleCoins(item); break;
+            case Tags.Magnet: PickMagnet(item); break;
+            case Tags.Jetpack: if (canTakeJetpack) PickJetpack(item); break;
+            case Tags.MysteryBox: Flash(); Session.SoundManager?.PlayPickupSound(); Session.PowerUps.MysteryBoxPending = true; Take(item); break;
+            case Tags.Key: Session.SoundManager?.PlayPickupSound(); Flash(); Session.SaveData?.AddKeys(1); Take(item); break;
+            case Tags.Headstart: PickHeadstart(item); break;
+            case Tags.Board: PickBoard(item); break;
+            case Tags.LowCameraZone: SetRunCameraHeight(0f); break;
         }
     }
 
     protected override void OnTriggerStay(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "backmap")
+        if (tag == Tags.Tunnel)
             SetRunCameraHeight(1f);
-        else if (tag == "coin")
+        else if (tag == Tags.Coin)
             Take(other.SceneObject);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "backmap" || tag == "dowleft")
+        if (tag == Tags.Tunnel || tag == Tags.LowCameraZone)
             SetRunCameraHeight(3f);
-        else if (tag == "coin")
+        else if (tag == Tags.Coin)
             Take(other.SceneObject);
     }
 
@@ -68,9 +68,9 @@ public sealed partial class Runner
             SceneObject burst = CoinBurstTemplate.Instantiate(item.Transform.Position, Transform.Rotation);
             burst.Transform.SetParent(Transform);
         }
-        if (item.Name == "coinend")
+        if (item.Name == ObjectNames.JetpackTrailEnd)
             StartSequence(EndJetpackFlight());
-        else if (item.Name == "coinendtem2")
+        else if (item.Name == ObjectNames.HeadstartTrailEnd)
             StartSequence(EndHeadstartFlight());
         Take(item);
         Session.Run.Coins += Session.PowerUps.DoubleCoins ? 2 : 1;
@@ -138,7 +138,7 @@ public sealed partial class Runner
         Flash();
         Session.SoundManager?.PlayPickupSound();
         SetCapsule(rolled: true);
-        SetAnim("rungiay", true);
+        SetAnim(AnimParams.SneakerRun, true);
         LeftSneaker?.SetActive(true);
         RightSneaker?.SetActive(true);
     }

@@ -73,7 +73,7 @@ public sealed partial class Runner : GameComponent
     private void RunStartSteps()
     {
         ShowChosenCharacter();
-        pickupVolume = SceneObject.FindChild("head");
+        pickupVolume = SceneObject.FindChild(ObjectNames.PickupVolume);
         if (characterModel is not null)
         {
             savedModelRotation = characterModel.Transform.EulerAngles;
@@ -115,15 +115,15 @@ public sealed partial class Runner : GameComponent
     {
         switch (character)
         {
-            case "nvchinh":
+            case CharacterNames.Hero:
                 PutOnFoot(LeftSneaker, HeroLeftFoot, new Vector3(0.2f, 0f, 0f));
                 PutOnFoot(RightSneaker, HeroRightFoot, new Vector3(0.2f, 0f, 0f));
                 break;
-            case "nvgirl":
+            case CharacterNames.Girl:
                 PutOnFoot(LeftSneaker, GirlLeftFoot, new Vector3(0.1f, 0f, 0f));
                 PutOnFoot(RightSneaker, GirlRightFoot, new Vector3(0.1f, -0.03f, 0f));
                 break;
-            case "nvgau":
+            case CharacterNames.Bear:
                 PutOnFoot(LeftSneaker, BearLeftFoot, new Vector3(0.1f, 0f, 0f));
                 if (LeftSneaker is not null && BearLeftFoot is not null)
                 {

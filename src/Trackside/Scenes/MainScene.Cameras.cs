@@ -29,7 +29,7 @@ public static partial class MainScene
     internal static void BuildCameras(Runner runner)
     {
         Transform lookAt = BuildLookAtNode(runner.Transform);
-        var rig = new SceneObject("Perencamera");
+        var rig = new SceneObject(ObjectNames.RunCamera);
         rig.Transform.Position = MenuCameraPosition;
         rig.Transform.EulerAngles = new Vector3(0f, MenuYaw, 0f);
         Animator intro = rig.AddComponent<Animator>();
@@ -39,7 +39,7 @@ public static partial class MainScene
         run.Target = runner.Transform;
         run.HeightOffset = 3f;
         run.SideOffset = 0f;
-        var flyNode = new SceneObject("folowtofly", rig.Transform);
+        var flyNode = new SceneObject("RideNode", rig.Transform);
         SceneObject cam = BuildGameCamera(rig.Transform, flyNode, lookAt);
         run.SpeedLines = BuildSpeedLines(cam.Transform);
         BuildIntroScenery();
@@ -52,7 +52,7 @@ public static partial class MainScene
     // The node the camera turns toward: level with the runner in depth, eased sideways and up.
     private static Transform BuildLookAtNode(Transform runner)
     {
-        var node = new SceneObject("tagetlockat");
+        var node = new SceneObject("LookAtNode");
         node.Transform.Position = runner.Position + new Vector3(0f, LookAtHeight, 0f);
         DepthLockNode lockAt = node.AddComponent<DepthLockNode>();
         var followed = new SceneObject("lookahead", runner);
@@ -65,7 +65,7 @@ public static partial class MainScene
 
     private static SceneObject BuildGameCamera(Transform rig, SceneObject flyNode, Transform lookAt)
     {
-        var cam = new SceneObject("Main Camera", rig) { Tag = "MainCamera" };
+        var cam = new SceneObject("Main Camera", rig) { Tag = Tags.MainCamera };
         cam.Transform.Rotation = Rotation.LookRotation(lookAt.Position - cam.Transform.Position);
         Camera camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
@@ -73,13 +73,13 @@ public static partial class MainScene
         CameraRig look = cam.AddComponent<CameraRig>();
         look.RideNode = flyNode;
         look.LookAtNode = lookAt;
-        look.ReviveEffectTemplate = new ObjectTemplate("effectrevive", BuildReviveEffect);
+        look.ReviveEffectTemplate = new ObjectTemplate("ReviveEffect", BuildReviveEffect);
         return cam;
     }
 
     private static SceneObject BuildReviveEffect()
     {
-        var effect = new SceneObject("effectrevive");
+        var effect = new SceneObject("ReviveEffect");
         effect.AddComponent<MeshRenderer>().Mesh = CameraArt.Sparks();
         effect.GetComponent<MeshRenderer>()!.Material = new Material(new Rgba(255, 236, 120, 200), unlit: true);
         SceneObject.Destroy(effect, 1.2f);
@@ -88,7 +88,7 @@ public static partial class MainScene
 
     private static SceneObject BuildSpeedLines(Transform cam)
     {
-        var lines = new SceneObject("EffctsFly", cam);
+        var lines = new SceneObject("SpeedLines", cam);
         MeshRenderer renderer = lines.AddComponent<MeshRenderer>();
         renderer.Mesh = CameraArt.SpeedLines();
         renderer.Material = new Material(new Rgba(255, 255, 255, 150), unlit: true);
@@ -110,18 +110,18 @@ public static partial class MainScene
 
     private static void BuildIntroScenery()
     {
-        var holder = new SceneObject("mapitro");
+        var holder = new SceneObject("IntroScenery");
         IntroScenery intro = holder.AddComponent<IntroScenery>();
-        var scenery = new SceneObject("mapitroativer", holder.Transform);
+        var scenery = new SceneObject("Scenery", holder.Transform);
         intro.Scenery = scenery;
         var yard = new SceneObject("introyard", scenery.Transform);
         yard.Transform.Position = new Vector3(0f, GroundTop - 0.02f, 0f);
         yard.AddComponent<MeshRenderer>().Mesh = CameraArt.IntroYard(IntroTrackZ1, IntroTrackZ2);
-        IntroTrain(scenery.Transform, "Shipmuvingleft", new Vector3(-40f, GroundTop, IntroTrackZ1));
-        IntroTrain(scenery.Transform, "Shipmuvingright", new Vector3(45f, GroundTop, IntroTrackZ2));
+        IntroTrain(scenery.Transform, ObjectNames.IntroTrainLooping, new Vector3(-40f, GroundTop, IntroTrackZ1));
+        IntroTrain(scenery.Transform, ObjectNames.IntroTrainLeaving, new Vector3(45f, GroundTop, IntroTrackZ2));
     }
 
-    // Turned so its own z runs along world +x: "left" trains drive toward +x and come round, "right" ones drive away.
+    // Turned so its own z runs along world +x: the looping train drives toward +x and comes round, the leaving one drives away.
     private static void IntroTrain(Transform parent, string name, Vector3 position)
     {
         var train = new SceneObject(name, parent);

@@ -6,8 +6,8 @@ using Trackside.Track;
 namespace Trackside.Scenes;
 
 // The obstacle templates. Every face the runner reacts to is its own child with its own box and
-// tag: "die" where running into it ends the run, "ship" / "thanhchan" where a lane change into it
-// bounces the runner back, "headship" on the roofs the runner can run along, "upcamera" on ramps.
+// tag: Deadly where running into it ends the run, TrainSide / Barrier where a lane change into it
+// bounces the runner back, TrainRoof on the roofs the runner can run along, Ramp on ramps.
 // Each template's origin stands at the height its kind is placed at, so every model is lowered to
 // stand on the ground.
 public static partial class MainScene
@@ -30,14 +30,14 @@ public static partial class MainScene
 
     private static void SetObstacleTemplates(TrackBuilder builder)
     {
-        builder.ParkedTrainTemplateA = new ObjectTemplate("makeemtyshipdie1", () => ParkedCar("makeemtyshipdie1", 0));
-        builder.ParkedTrainTemplateB = new ObjectTemplate("makeemtyshipdie2", () => ParkedCar("makeemtyshipdie2", 1));
-        builder.OncomingTrainTemplate = new ObjectTemplate("makeemtyshipdiemuving", BuildOncomingTrain);
-        builder.RampCarTemplate = new ObjectTemplate("makeemtyship", RampCar);
-        builder.LowBarrierTemplate = new ObjectTemplate("makeembars_smore", LowBarrier);
-        builder.HighBarrierTemplate = new ObjectTemplate("makeembars_big", HighBarrier);
-        builder.FullBarrierTemplate = new ObjectTemplate("makeembars_biger", FullBarrier);
-        builder.PowerPoleTemplate = new ObjectTemplate("powerpoles", PowerPole);
+        builder.ParkedTrainTemplateA = new ObjectTemplate(ObjectNames.ParkedTrainA, () => ParkedCar(ObjectNames.ParkedTrainA, 0));
+        builder.ParkedTrainTemplateB = new ObjectTemplate(ObjectNames.ParkedTrainB, () => ParkedCar(ObjectNames.ParkedTrainB, 1));
+        builder.OncomingTrainTemplate = new ObjectTemplate(ObjectNames.OncomingTrain, BuildOncomingTrain);
+        builder.RampCarTemplate = new ObjectTemplate(ObjectNames.RampCar, RampCar);
+        builder.LowBarrierTemplate = new ObjectTemplate(ObjectNames.LowBarrier, LowBarrier);
+        builder.HighBarrierTemplate = new ObjectTemplate(ObjectNames.HighBarrier, HighBarrier);
+        builder.FullBarrierTemplate = new ObjectTemplate(ObjectNames.FullBarrier, FullBarrier);
+        builder.PowerPoleTemplate = new ObjectTemplate(ObjectNames.PowerPole, PowerPole);
     }
 
     // Local y of the ground top under an obstacle whose origin stands at height y.
@@ -52,11 +52,11 @@ public static partial class MainScene
         return car;
     }
 
-    // The oncoming train: everything that drives, the faces included, sits under "tauchetdi".
+    // The oncoming train: everything that drives, the faces included, sits under its driving part.
     private static SceneObject BuildOncomingTrain()
     {
-        var train = new SceneObject("makeemtyshipdiemuving");
-        var drive = new SceneObject("tauchetdi", train.Transform);
+        var train = new SceneObject(ObjectNames.OncomingTrain);
+        var drive = new SceneObject(ObjectNames.TrainDrivingPart, train.Transform);
         RigidBody body = drive.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -74,14 +74,14 @@ public static partial class MainScene
         float half = ObstacleArt.CarLength / 2f;
         float roof = ObstacleArt.RoofHeight;
         float frontTop = roof - 0.25f;
-        Face(car, "front", "die", new Vector3(0f, ground + frontTop / 2f, -half + FaceDepth / 2f),
+        Face(car, "front", Tags.Deadly, new Vector3(0f, ground + frontTop / 2f, -half + FaceDepth / 2f),
             new Vector3(ObstacleArt.CarWidth, frontTop, FaceDepth));
         float sideLength = ObstacleArt.CarLength - FaceDepth;
         float sideX = ObstacleArt.CarWidth / 2f - SideThickness / 2f;
         for (int side = -1; side <= 1; side += 2)
-            Face(car, side < 0 ? "sideleft" : "sideright", "ship", new Vector3(side * sideX, ground + (roof - 0.2f) / 2f, FaceDepth / 2f),
+            Face(car, side < 0 ? "sideleft" : "sideright", Tags.TrainSide, new Vector3(side * sideX, ground + (roof - 0.2f) / 2f, FaceDepth / 2f),
                 new Vector3(SideThickness, roof - 0.2f, sideLength));
-        BoxCollider top = Face(car, "roof", "headship", new Vector3(0f, ground + roof - 0.2f, 0f), new Vector3(ObstacleArt.CarWidth, 0.4f, 8f));
+        BoxCollider top = Face(car, "roof", Tags.TrainRoof, new Vector3(0f, ground + roof - 0.2f, 0f), new Vector3(ObstacleArt.CarWidth, 0.4f, 8f));
         top.IsGround = true;
     }
 
@@ -89,7 +89,7 @@ public static partial class MainScene
     // so a runner on it carries on onto the roofs of the train behind.
     private static SceneObject RampCar()
     {
-        var car = new SceneObject("makeemtyship");
+        var car = new SceneObject(ObjectNames.RampCar);
         float ground = GroundUnder(0.6f);
         float half = ObstacleArt.CarLength / 2f;
         float rise = ObstacleArt.RoofHeight;
@@ -102,47 +102,47 @@ public static partial class MainScene
         var deckSize = new Vector3(ObstacleArt.CarWidth - 0.2f, Thickness, slope.Length() + 0.1f);
         car.AddComponent<MeshRenderer>().Mesh = ObstacleArt.RampCar(ground, angle, deckCenter, deckSize);
 
-        var ramp = new SceneObject("ramp", car.Transform) { Tag = "upcamera" };
+        var ramp = new SceneObject("ramp", car.Transform) { Tag = Tags.Ramp };
         ramp.Transform.LocalPosition = deckCenter;
         ramp.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
         ramp.AddComponent<BoxCollider>().Size = deckSize;
         float sideX = ObstacleArt.CarWidth / 2f - SideThickness / 2f;
         for (int side = -1; side <= 1; side += 2)
-            Face(car.Transform, side < 0 ? "sideleft" : "sideright", "ship", new Vector3(side * sideX, ground + (rise - 0.3f) / 2f, 0f),
+            Face(car.Transform, side < 0 ? "sideleft" : "sideright", Tags.TrainSide, new Vector3(side * sideX, ground + (rise - 0.3f) / 2f, 0f),
                 new Vector3(SideThickness, rise - 0.3f, ObstacleArt.CarLength));
         return car;
     }
 
     private static SceneObject LowBarrier()
     {
-        var barrier = new SceneObject("makeembars_smore");
+        var barrier = new SceneObject(ObjectNames.LowBarrier);
         float ground = GroundUnder(0.5f);
         barrier.AddComponent<MeshRenderer>().Mesh = ObstacleArt.LowBarrier(ground, LowBarrierHeight);
-        Face(barrier.Transform, "bar", "die", new Vector3(0f, ground + LowBarrierHeight / 2f, 0f),
+        Face(barrier.Transform, "bar", Tags.Deadly, new Vector3(0f, ground + LowBarrierHeight / 2f, 0f),
             new Vector3(ObstacleArt.CarWidth, LowBarrierHeight, 0.4f));
         return barrier;
     }
 
     private static SceneObject HighBarrier()
     {
-        var barrier = new SceneObject("makeembars_big");
+        var barrier = new SceneObject(ObjectNames.HighBarrier);
         float ground = GroundUnder(1.4f);
         barrier.AddComponent<MeshRenderer>().Mesh = ObstacleArt.HighBarrier(ground, HighBarrierGap, HighBarrierTop);
         float bar = HighBarrierTop - HighBarrierGap;
-        Face(barrier.Transform, "bar", "die", new Vector3(0f, ground + HighBarrierGap + bar / 2f, 0f),
+        Face(barrier.Transform, "bar", Tags.Deadly, new Vector3(0f, ground + HighBarrierGap + bar / 2f, 0f),
             new Vector3(ObstacleArt.CarWidth + 0.1f, bar, 0.3f));
         for (int side = -1; side <= 1; side += 2)
-            Face(barrier.Transform, side < 0 ? "legleft" : "legright", "thanhchan", new Vector3(side * 1.1f, ground + HighBarrierGap / 2f, 0f),
+            Face(barrier.Transform, side < 0 ? "legleft" : "legright", Tags.Barrier, new Vector3(side * 1.1f, ground + HighBarrierGap / 2f, 0f),
                 new Vector3(0.16f, HighBarrierGap, 0.16f));
         return barrier;
     }
 
     private static SceneObject FullBarrier()
     {
-        var barrier = new SceneObject("makeembars_biger");
+        var barrier = new SceneObject(ObjectNames.FullBarrier);
         float ground = GroundUnder(2f);
         barrier.AddComponent<MeshRenderer>().Mesh = ObstacleArt.FullBarrier(ground, FullBarrierTop);
-        Face(barrier.Transform, "wall", "die", new Vector3(0f, ground + FullBarrierTop / 2f, 0.05f),
+        Face(barrier.Transform, "wall", Tags.Deadly, new Vector3(0f, ground + FullBarrierTop / 2f, 0.05f),
             new Vector3(ObstacleArt.CarWidth + 0.1f, FullBarrierTop, 0.4f));
         return barrier;
     }
@@ -150,11 +150,11 @@ public static partial class MainScene
     // A pole on the edge between two lanes: a lane change across it bounces back.
     private static SceneObject PowerPole()
     {
-        var pole = new SceneObject("powerpoles");
+        var pole = new SceneObject(ObjectNames.PowerPole);
         float ground = GroundUnder(2f);
         pole.AddComponent<MeshRenderer>().Mesh = ObstacleArt.Pole(ground, PoleHeight);
-        Face(pole.Transform, "pole", "thanhchan", new Vector3(0f, ground + PoleHeight / 2f, 0f), new Vector3(0.3f, PoleHeight, 0.3f));
-        var light = new SceneObject("cd", pole.Transform);
+        Face(pole.Transform, "pole", Tags.Barrier, new Vector3(0f, ground + PoleHeight / 2f, 0f), new Vector3(0.3f, PoleHeight, 0.3f));
+        var light = new SceneObject(ObjectNames.PoleLight, pole.Transform);
         light.Transform.LocalPosition = new Vector3(0f, ground + PoleHeight + 0.1f, 0f);
         light.AddComponent<MeshRenderer>().Mesh = ObstacleArt.PoleLight();
         pole.AddComponent<PoleLightBlinker>();

@@ -26,7 +26,7 @@ public static partial class MainScene
     {
         FitPickups(builder);
         BuildWakeVolumes(runner.Transform);
-        runner.CoinBurstTemplate = new ObjectTemplate("destroicoin", CoinBurst);
+        runner.CoinBurstTemplate = new ObjectTemplate(ObjectNames.CoinBurst, CoinBurst);
         FitHandReach(runner);
         FitPickupSounds();
     }
@@ -34,14 +34,14 @@ public static partial class MainScene
     /// <summary>Coin and pickup templates whose look stays hidden until the volumes wake them.</summary>
     internal static void FitPickups(TrackBuilder builder) => SetPickupTemplates(builder, LiveCoin, LivePickup);
 
-    /// <summary>The jetpack pickup ("bay"): the track builder has no slot for it yet.</summary>
-    internal static ObjectTemplate JetpackTemplate() => LivePickup("makeitembay", "bay");
+    /// <summary>The jetpack pickup: the track builder has no slot for it yet.</summary>
+    internal static ObjectTemplate JetpackTemplate() => LivePickup("JetpackPickup", Tags.Jetpack);
 
     // The coin and pickups as the track lays them, with their behaviour on and their looks hidden until woken.
     private static SceneObject LiveCoin()
     {
         SceneObject item = BuildCoinObject();
-        item.FindChild("Coincon")!.SetActive(false);
+        item.FindChild(ObjectNames.CoinLook)!.SetActive(false);
         item.AddComponent<Coin>();
         item.AddComponent<CoinAttraction>().Enabled = false;
         return item;
@@ -50,18 +50,18 @@ public static partial class MainScene
     private static ObjectTemplate LivePickup(string name, string tag) => new(name, () =>
     {
         SceneObject item = BuildPickupObject(name, tag);
-        item.FindChild("conitem")!.SetActive(false);
+        item.FindChild(ObjectNames.PickupLook)!.SetActive(false);
         item.AddComponent<Pickup>().Enabled = false;
         return item;
     });
 
     private static void BuildWakeVolumes(Transform runner)
     {
-        WakeVolume wake = BuildFollowingVolume("goodCPU", runner).AddComponent<WakeVolume>();
-        wake.CenterLaneMarker = BuildMarker("bum");
-        wake.LeftLaneMarker = BuildMarker("bumleft");
-        wake.RightLaneMarker = BuildMarker("bumright");
-        BuildFollowingVolume("GoddCPUshow", runner).AddComponent<RevealVolume>();
+        WakeVolume wake = BuildFollowingVolume(ObjectNames.WakeVolume, runner).AddComponent<WakeVolume>();
+        wake.CenterLaneMarker = BuildMarker(ObjectNames.CenterLaneMarker);
+        wake.LeftLaneMarker = BuildMarker(ObjectNames.LeftLaneMarker);
+        wake.RightLaneMarker = BuildMarker(ObjectNames.RightLaneMarker);
+        BuildFollowingVolume(ObjectNames.RevealVolume, runner).AddComponent<RevealVolume>();
     }
 
     // A trigger box on a body of its own: a child of the runner would hand its events to the runner.
@@ -90,7 +90,7 @@ public static partial class MainScene
 
     private static SceneObject CoinBurst()
     {
-        var burst = new SceneObject("destroicoin");
+        var burst = new SceneObject(ObjectNames.CoinBurst);
         MeshRenderer look = burst.AddComponent<MeshRenderer>();
         look.Mesh = EffectArt.CoinBurst();
         look.Material = new Material(Rgba.White, unlit: true);
@@ -103,9 +103,9 @@ public static partial class MainScene
     private static void FitHandReach(Runner runner)
     {
         Transform at = runner.Transform;
-        var right = new SceneObject("positionRighHand", at);
+        var right = new SceneObject("RightHandTarget", at);
         right.Transform.LocalPosition = new Vector3(0.3f, 0.1f, 0.2f);
-        var left = new SceneObject("positionLeftHand", at);
+        var left = new SceneObject("LeftHandTarget", at);
         left.Transform.LocalPosition = new Vector3(-0.3f, 0.1f, 0.2f);
         for (int i = 0; i < runner.Characters.Count; i++)
         {
@@ -118,10 +118,10 @@ public static partial class MainScene
 
     private static void FitPickupSounds()
     {
-        SoundManager? sounds = SceneObject.Find("Soundmanager")?.GetComponent<SoundManager>();
+        SoundManager? sounds = SceneObject.Find(ObjectNames.SoundManager)?.GetComponent<SoundManager>();
         if (sounds is null)
             return;
-        sounds.CoinSound = BuildSoundEffect("coinsound", sounds.Transform, SoundSynth.Sweep("coin", 990f, 1480f, 0.1f));
-        sounds.PickupSound = BuildSoundEffect("getitem", sounds.Transform, SoundSynth.Sweep("power-up", 440f, 1320f, 0.4f));
+        sounds.CoinSound = BuildSoundEffect("CoinSound", sounds.Transform, SoundSynth.Sweep("coin", 990f, 1480f, 0.1f));
+        sounds.PickupSound = BuildSoundEffect("PickupSound", sounds.Transform, SoundSynth.Sweep("power-up", 440f, 1320f, 0.4f));
     }
 }

@@ -21,16 +21,16 @@ public static partial class MainScene
     /// <summary>Builds the timer bars and the box screen on a canvas of their own and hands them to the interface owner.</summary>
     internal static void BuildPowerUpUi(GameUi ui)
     {
-        var holder = new SceneObject("PowerUpUi");
+        var holder = new SceneObject(ObjectNames.PowerUpUi);
         Canvas canvas = holder.AddComponent<Canvas>();
         canvas.ReferenceSize = new Vector2(1280f, 720f);
         canvas.SortOrder = 1;
         Transform root = holder.Transform;
-        (ui.BoardBarFrame, ui.BoardBar) = TimerBar("van", root, 0, "BOARD", new Rgba(255, 120, 60));
-        (ui.MagnetBarFrame, ui.MagnetBar) = TimerBar("hut", root, 1, "MAGNET", new Rgba(230, 60, 70));
-        (ui.DoubleCoinsBarFrame, ui.DoubleCoinsBar) = TimerBar("x2", root, 2, "2X COINS", new Rgba(255, 196, 40));
-        (ui.SneakersBarFrame, ui.SneakersBar) = TimerBar("giay", root, 3, "SNEAKERS", new Rgba(60, 220, 90));
-        (ui.HeadstartBarFrame, ui.HeadstartBar) = TimerBar("bay", root, 4, "HEADSTART", new Rgba(90, 200, 255));
+        (ui.BoardBarFrame, ui.BoardBar) = TimerBar("Board", root, 0, "BOARD", new Rgba(255, 120, 60));
+        (ui.MagnetBarFrame, ui.MagnetBar) = TimerBar("Magnet", root, 1, "MAGNET", new Rgba(230, 60, 70));
+        (ui.DoubleCoinsBarFrame, ui.DoubleCoinsBar) = TimerBar("DoubleCoins", root, 2, "2X COINS", new Rgba(255, 196, 40));
+        (ui.SneakersBarFrame, ui.SneakersBar) = TimerBar("Sneakers", root, 3, "SNEAKERS", new Rgba(60, 220, 90));
+        (ui.HeadstartBarFrame, ui.HeadstartBar) = TimerBar("Headstart", root, 4, "HEADSTART", new Rgba(90, 200, 255));
         BuildBoxScreen(ui, root);
     }
 
@@ -38,14 +38,14 @@ public static partial class MainScene
     private static (SceneObject Frame, Slider Bar) TimerBar(string name, Transform root, int row, string caption, Rgba color)
     {
         Vector2 at = new(-20f, FirstBarY - BarGap * row);
-        UiImage frame = PowerUpImage("panelslider" + name, root, FrameColor, 16f);
+        UiImage frame = PowerUpImage(name + "BarFrame", root, FrameColor, 16f);
         frame.Placement.Place(PowerUpCorner, PowerUpCorner, at, BarFrameSize);
         UiImage token = PowerUpImage("token", frame.Transform, color, 8f);
         token.Shape = ImageShape.Circle;
         token.Placement.Place(new(0f, 0.5f), new(0f, 0.5f), new(10f, 0f), new(38f, 38f));
         PowerUpLabel("caption", frame.Transform, caption, 20f, TextAlign.Left).GetComponent<RectTransform>()!.Place(new(0f, 1f), new(0f, 1f), new(58f, -4f), new(220f, 24f));
 
-        UiImage track = PowerUpImage("timeriteam" + name, root, TrackColor, 7f);
+        UiImage track = PowerUpImage(name + "Bar", root, TrackColor, 7f);
         track.Placement.Place(PowerUpCorner, PowerUpCorner, at + new Vector2(-14f, -34f), new(224f, 14f));
         Slider slider = track.SceneObject.AddComponent<Slider>();
         UiImage fill = PowerUpImage("fill", track.Transform, color, 7f);
@@ -58,7 +58,7 @@ public static partial class MainScene
 
     private static void BuildBoxScreen(GameUi ui, Transform root)
     {
-        UiImage screen = PowerUpImage("panelbox", root, ScreenShade, 0f);
+        UiImage screen = PowerUpImage("MysteryBoxScreen", root, ScreenShade, 0f);
         screen.Placement.Fill();
         screen.Placement.BlocksPointer = true;
         ui.MysteryBoxScreen = screen.SceneObject;
@@ -68,12 +68,12 @@ public static partial class MainScene
         hint.GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -140f), new(900f, 40f));
         ui.MysteryBoxHint = hint.SceneObject;
 
-        UiImage rays = PowerUpImage("showieffcts", s, new Rgba(255, 230, 120, 110), 0f);
+        UiImage rays = PowerUpImage("MysteryBoxRays", s, new Rgba(255, 230, 120, 110), 0f);
         rays.Shape = ImageShape.Circle;
         rays.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, 10f), new(360f, 360f));
         ui.MysteryBoxRays = rays.SceneObject;
 
-        UiImage box = PowerUpImage("box", s, new Rgba(120, 60, 190), 14f);
+        UiImage box = PowerUpImage(ObjectNames.MysteryBox, s, new Rgba(120, 60, 190), 14f);
         box.GradientTop = new Rgba(170, 100, 240);
         box.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, -30f), new(200f, 150f));
         PowerUpImage("ribbon", box.Transform, RewardGold, 4f).Placement.Place(PowerUpMiddle, PowerUpMiddle, Vector2.Zero, new(34f, 150f));
@@ -87,13 +87,13 @@ public static partial class MainScene
         PowerUpImage("ribbon", lid.Transform, RewardGold, 4f).Placement.Place(PowerUpMiddle, PowerUpMiddle, Vector2.Zero, new(34f, 44f));
         ui.MysteryBoxLid = lid.Placement;
 
-        ui.MysteryBoxRewardCaption = PowerUpLabel("showtexbox", s, "YOUR REWARD", 26f, TextAlign.Center);
+        ui.MysteryBoxRewardCaption = PowerUpLabel("MysteryBoxRewardCaption", s, "YOUR REWARD", 26f, TextAlign.Center);
         ui.MysteryBoxRewardCaption.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(0.5f, 0f), new(0f, 190f), new(600f, 36f));
-        ui.MysteryBoxRewardLabel = PowerUpLabel("yourrandumitembox", s, "", 52f, TextAlign.Center);
+        ui.MysteryBoxRewardLabel = PowerUpLabel("MysteryBoxRewardLabel", s, "", 52f, TextAlign.Center);
         ui.MysteryBoxRewardLabel.Color = RewardGold;
         ui.MysteryBoxRewardLabel.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(0.5f, 0f), new(0f, 120f), new(800f, 64f));
 
-        UiImage next = PowerUpImage("btnclosebox", s, new Rgba(34, 168, 84), 28f);
+        UiImage next = PowerUpImage("MysteryBoxContinueButton", s, new Rgba(34, 168, 84), 28f);
         next.GradientTop = new Rgba(110, 228, 120);
         next.Placement.Place(new(0.5f, 0f), new(0.5f, 0f), new(0f, 30f), new(300f, 76f));
         PowerUpLabel("caption", next.Transform, "CONTINUE", 36f, TextAlign.Center).GetComponent<RectTransform>()!.Fill(4f);

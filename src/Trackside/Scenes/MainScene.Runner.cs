@@ -15,11 +15,11 @@ public static partial class MainScene
     /// <summary>Top of the ground: the default capsule (centre -0.08, height 1.77) rests on it at y = 0.8.</summary>
     public const float GroundTop = RunnerRestY - 0.08f - 1.77f / 2f;
 
-    private static readonly string[] BoardNames = { "vanchinh", "vantron", "vancamap" };
+    private static readonly string[] BoardOrder = { BoardNames.Starter, BoardNames.Round, BoardNames.Shark };
 
     private static Runner BuildRunner()
     {
-        var runnerObject = new SceneObject("Player") { Tag = "Player" };
+        var runnerObject = new SceneObject("Player") { Tag = Tags.Player };
         runnerObject.Transform.Position = new Vector3(0f, RunnerRestY, 0f);
         RigidBody body = runnerObject.AddComponent<RigidBody>();
         body.Mass = 1f;
@@ -31,14 +31,14 @@ public static partial class MainScene
         Transform runner = runnerObject.Transform;
 
         // The pickup volume: a trigger around the whole body, switched back on at a revive.
-        var head = new SceneObject("head", runner);
+        var head = new SceneObject(ObjectNames.PickupVolume, runner);
         BoxCollider reach = head.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
         reach.Size = new Vector3(1.1f, 1.9f, 1.1f);
         reach.Center = new Vector3(0f, -0.05f, 0f);
 
         var player = runnerObject.AddComponent<Runner>();
-        player.CompanionMarker = new SceneObject("checkdie");
+        player.CompanionMarker = new SceneObject("CompanionMarker");
         player.CompanionMarker.Transform.Position = runner.Position;
 
         SceneObject hero = CharacterFactory.Build(CharacterLook.Hero, runner);
@@ -51,30 +51,30 @@ public static partial class MainScene
         (player.GirlLeftFoot, player.GirlRightFoot) = Feet(girl);
         (player.BearLeftFoot, player.BearRightFoot) = Feet(bear);
 
-        (player.HeroBoardHolder, player.HeroBoardModels) = BoardHolder("van", runner);
-        (player.GirlBoardHolder, player.GirlBoardModels) = BoardHolder("vangirl", runner);
-        (player.BearBoardHolder, player.BearBoardModels) = BoardHolder("vangau", runner);
-        (player.RollingBoardHolder, player.RollingBoardModels) = BoardHolder("downvan", runner);
+        (player.HeroBoardHolder, player.HeroBoardModels) = BoardHolder("HeroBoardHolder", runner);
+        (player.GirlBoardHolder, player.GirlBoardModels) = BoardHolder("GirlBoardHolder", runner);
+        (player.BearBoardHolder, player.BearBoardModels) = BoardHolder("BearBoardHolder", runner);
+        (player.RollingBoardHolder, player.RollingBoardModels) = BoardHolder("RollingBoardHolder", runner);
 
-        player.LeftSneaker = Visual("giayleft", runner, PowerUpArt.Sneaker());
-        player.RightSneaker = Visual("giayrigh", runner, PowerUpArt.Sneaker());
-        player.Jetpack = Visual("baycao", runner, PowerUpArt.Jetpack(), new Vector3(0f, 0.25f, -0.3f));
-        player.HeadstartRocket = Visual("baycaodai", runner, PowerUpArt.HeadstartRocket(), new Vector3(0f, 0.2f, -0.35f));
-        player.HeadstartFlameLeft = Visual("baycaodai1", runner, PowerUpArt.Flame(), new Vector3(-0.16f, -0.45f, -0.4f));
-        player.HeadstartFlameRight = Visual("baycaodai2", runner, PowerUpArt.Flame(), new Vector3(0.16f, -0.45f, -0.4f));
-        player.Magnet = Visual("magnet", runner, PowerUpArt.Magnet(), new Vector3(0.45f, 0.35f, 0.45f));
-        player.MagnetSpark1 = Visual("magnet1", runner, PowerUpArt.MagnetSpark(), new Vector3(0.45f, 0.6f, 0.6f));
-        player.MagnetSpark2 = Visual("magnet2", runner, PowerUpArt.MagnetSpark(), new Vector3(0.3f, 0.5f, 0.7f));
-        player.PickupFlash = Visual("itemeffct", runner, PowerUpArt.Flash(), new Vector3(0f, 0.1f, 0f));
+        player.LeftSneaker = Visual("LeftSneaker", runner, PowerUpArt.Sneaker());
+        player.RightSneaker = Visual("RightSneaker", runner, PowerUpArt.Sneaker());
+        player.Jetpack = Visual("Jetpack", runner, PowerUpArt.Jetpack(), new Vector3(0f, 0.25f, -0.3f));
+        player.HeadstartRocket = Visual("HeadstartRocket", runner, PowerUpArt.HeadstartRocket(), new Vector3(0f, 0.2f, -0.35f));
+        player.HeadstartFlameLeft = Visual("HeadstartFlameLeft", runner, PowerUpArt.Flame(), new Vector3(-0.16f, -0.45f, -0.4f));
+        player.HeadstartFlameRight = Visual("HeadstartFlameRight", runner, PowerUpArt.Flame(), new Vector3(0.16f, -0.45f, -0.4f));
+        player.Magnet = Visual("Magnet", runner, PowerUpArt.Magnet(), new Vector3(0.45f, 0.35f, 0.45f));
+        player.MagnetSpark1 = Visual("MagnetSpark1", runner, PowerUpArt.MagnetSpark(), new Vector3(0.45f, 0.6f, 0.6f));
+        player.MagnetSpark2 = Visual("MagnetSpark2", runner, PowerUpArt.MagnetSpark(), new Vector3(0.3f, 0.5f, 0.7f));
+        player.PickupFlash = Visual("PickupFlash", runner, PowerUpArt.Flash(), new Vector3(0f, 0.1f, 0f));
         // Worn only while their power-up lasts.
         foreach (SceneObject? gear in new[] { player.LeftSneaker, player.RightSneaker, player.Magnet, player.MagnetSpark1, player.MagnetSpark2, player.PickupFlash, player.RollingBoardHolder })
             gear?.SetActive(false);
         player.PickupFlash.GetComponent<MeshRenderer>()!.Material = new Material(new Rgba(255, 255, 210, 110), unlit: true);
         foreach (SceneObject? glow in new[] { player.HeadstartFlameLeft, player.HeadstartFlameRight })
             glow!.GetComponent<MeshRenderer>()!.Material = new Material(Rgba.White, unlit: true);
-        player.RightSideSensor = new SceneObject("Rightcheck", runner);
+        player.RightSideSensor = new SceneObject("RightSideSensor", runner);
         player.RightSideSensor.Transform.LocalPosition = new Vector3(0.6f, 0f, 0f);
-        player.LeftSideSensor = new SceneObject("LeftCheck", runner);
+        player.LeftSideSensor = new SceneObject("LeftSideSensor", runner);
         player.LeftSideSensor.Transform.LocalPosition = new Vector3(-0.6f, 0f, 0f);
         return player;
     }
@@ -90,10 +90,10 @@ public static partial class MainScene
     {
         var holder = new SceneObject(name, runner);
         holder.Transform.LocalPosition = new Vector3(0f, -0.93f, 0.05f);
-        var boards = new SceneObject(name + "tranform", holder.Transform);
-        for (int i = 0; i < BoardNames.Length; i++)
+        var boards = new SceneObject("Boards", holder.Transform);
+        for (int i = 0; i < BoardOrder.Length; i++)
         {
-            var board = new SceneObject(BoardNames[i], boards.Transform);
+            var board = new SceneObject(BoardOrder[i], boards.Transform);
             board.AddComponent<MeshRenderer>().Mesh = PowerUpArt.Board(i);
         }
         return (holder, boards.Transform);

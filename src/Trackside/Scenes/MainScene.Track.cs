@@ -19,17 +19,17 @@ public static partial class MainScene
     /// </summary>
     internal static TrackBuilder BuildTrack()
     {
-        var holder = new SceneObject("makesupway");
+        var holder = new SceneObject(ObjectNames.TrackBuilder);
         TrackBuilder builder = holder.AddComponent<TrackBuilder>();
         builder.BuilderObject = holder;
-        builder.PieceTemplate = new ObjectTemplate("makesupwaymap3", () => Stretch("makesupwaymap3", TrackBuilder.PieceLength, 5));
-        builder.FirstSegment = WaitingSegment(Stretch("Map1", TrackBuilder.SegmentLength, 0), 0);
-        builder.SecondSegment = WaitingSegment(Stretch("Map2", TrackBuilder.SegmentLength, 1), 1);
-        builder.ThirdSegment = WaitingSegment(Stretch("Map6hamcho", TrackBuilder.SegmentLength, 2), 2);
-        builder.FourthSegment = WaitingSegment(Stretch("Map5", TrackBuilder.SegmentLength, 3), 3);
-        builder.TunnelSegment = WaitingSegment(TunnelSegment("Map4"), 4);
+        builder.PieceTemplate = new ObjectTemplate("TrackPiece", () => Stretch("TrackPiece", TrackBuilder.PieceLength, 5));
+        builder.FirstSegment = WaitingSegment(Stretch("FirstSegment", TrackBuilder.SegmentLength, 0), 0);
+        builder.SecondSegment = WaitingSegment(Stretch("SecondSegment", TrackBuilder.SegmentLength, 1), 1);
+        builder.ThirdSegment = WaitingSegment(Stretch("ThirdSegment", TrackBuilder.SegmentLength, 2), 2);
+        builder.FourthSegment = WaitingSegment(Stretch("FourthSegment", TrackBuilder.SegmentLength, 3), 3);
+        builder.TunnelSegment = WaitingSegment(TunnelSegment("TunnelSegment"), 4);
         // The stretch behind the start line, where the runner waits in the menu; it never moves.
-        Stretch("mainmap", TrackBuilder.SegmentLength, 4).Transform.Position = new Vector3(0f, 0f, -TrackBuilder.SegmentLength);
+        Stretch(ObjectNames.StartStretch, TrackBuilder.SegmentLength, 4).Transform.Position = new Vector3(0f, 0f, -TrackBuilder.SegmentLength);
         SetObstacleTemplates(builder);
         SetPickupTemplates(builder);
         return builder;
@@ -68,7 +68,7 @@ public static partial class MainScene
         var tunnel = new SceneObject("tunnel", segment.Transform);
         tunnel.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
         tunnel.AddComponent<MeshRenderer>().Mesh = TrackArt.Tunnel(length, TunnelStart);
-        var zone = new SceneObject("backmap", segment.Transform) { Tag = "backmap" };
+        var zone = new SceneObject("TunnelZone", segment.Transform) { Tag = Tags.Tunnel };
         BoxCollider inside = zone.AddComponent<BoxCollider>();
         inside.IsTrigger = true;
         inside.Center = new Vector3(0f, 3f, (TunnelStart + length) / 2f);
@@ -81,29 +81,29 @@ public static partial class MainScene
     // Every coin and pickup kind the track lays, with its tag; the scene and the pickups' own setup make them differently.
     internal static void SetPickupTemplates(TrackBuilder builder, Func<SceneObject> coin, Func<string, string, ObjectTemplate> pickup)
     {
-        builder.CoinTemplate = new ObjectTemplate("coin", coin);
-        builder.MagnetTemplate = pickup("makeitemhutcoin", "namcham");
-        builder.HeadstartTemplate = pickup("makeitembaylong", "baycao");
-        builder.SneakersTemplate = pickup("makeitemnhay", "iteamgiay");
-        builder.DoubleCoinsTemplate = pickup("makeitemx2coin", "x2coin");
-        builder.BoardTemplate = pickup("makeitemvan", "van");
-        builder.MysteryBoxTemplate = pickup("makeitembox", "hopqua");
-        builder.KeyTemplate = pickup("makeitemkey", "key");
+        builder.CoinTemplate = new ObjectTemplate(ObjectNames.Coin, coin);
+        builder.MagnetTemplate = pickup("MagnetPickup", Tags.Magnet);
+        builder.HeadstartTemplate = pickup("HeadstartPickup", Tags.Headstart);
+        builder.SneakersTemplate = pickup("SneakersPickup", Tags.Sneakers);
+        builder.DoubleCoinsTemplate = pickup("DoubleCoinsPickup", Tags.DoubleCoins);
+        builder.BoardTemplate = pickup("BoardPickup", Tags.Board);
+        builder.MysteryBoxTemplate = pickup("MysteryBoxPickup", Tags.MysteryBox);
+        builder.KeyTemplate = pickup("KeyPickup", Tags.Key);
     }
 
     // A coin: a small trigger ball the runner collects, with the spinning disc as its child.
     internal static SceneObject BuildCoinObject()
     {
-        var coin = new SceneObject("coin") { Tag = "coin" };
+        var coin = new SceneObject(ObjectNames.Coin) { Tag = Tags.Coin };
         SphereCollider reach = coin.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = 0.5f;
-        var disc = new SceneObject("Coincon", coin.Transform);
+        var disc = new SceneObject(ObjectNames.CoinLook, coin.Transform);
         disc.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
         return coin;
     }
 
-    /// <summary>A pickup tagged <paramref name="tag"/>, its look as the child "conitem".</summary>
+    /// <summary>A pickup tagged <paramref name="tag"/>, its look as the child <see cref="ObjectNames.PickupLook"/>.</summary>
     internal static ObjectTemplate PickupTemplate(string name, string tag) => new(name, () => BuildPickupObject(name, tag));
 
     internal static SceneObject BuildPickupObject(string name, string tag)
@@ -112,7 +112,7 @@ public static partial class MainScene
         SphereCollider reach = item.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = 0.7f;
-        var look = new SceneObject("conitem", item.Transform);
+        var look = new SceneObject(ObjectNames.PickupLook, item.Transform);
         look.AddComponent<MeshRenderer>().Mesh = PickupArt.Pickup(tag);
         return item;
     }

@@ -6,7 +6,7 @@ using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-// The interface of "mainlv": main menu, HUD, revival, new high score, game over and pause, wired to UImanager.
+// The interface of the main scene: main menu, HUD, revival, new high score, game over and pause, wired to the GameUi.
 public static partial class MainScene
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -20,7 +20,7 @@ public static partial class MainScene
     /// <summary>Builds every screen, wires each control to its handler and returns the interface owner.</summary>
     internal static GameUi BuildUi()
     {
-        var holder = new SceneObject("UImanager");
+        var holder = new SceneObject(ObjectNames.GameUi);
         Canvas canvas = holder.AddComponent<Canvas>();
         canvas.ReferenceSize = CanvasFit.Wide;
         holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
@@ -40,7 +40,7 @@ public static partial class MainScene
 
     private static void BuildMainMenu(GameUi ui, Transform root)
     {
-        RectTransform menu = RectTransform.Create("panelmain", root).Fill();
+        RectTransform menu = RectTransform.Create("MainMenuPanel", root).Fill();
         Panel panel = menu.SceneObject.AddComponent<Panel>();
         ui.MainMenuPanel = menu.SceneObject;
         Label("title", menu.Transform, "TRACKSIDE", 84f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -236f), new(900f, 100f));
@@ -52,7 +52,7 @@ public static partial class MainScene
         Label("caption", best.Transform, "HIGH SCORE", 22f, UiArt.Dim, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -8f), new(240f, 30f));
         ui.HighScoreLabel = Label("highscore", best.Transform, "0", 44f, UiArt.Number, TextAlign.Center);
         ui.HighScoreLabel.LabelRect().Place(Bottom, Bottom, new(0f, 8f), new(240f, 52f));
-        Button play = MakeButton("btnplay", menu.Transform, "PLAY", 48f, UiArt.Go, UiArt.GoTop, ui.StartRun);
+        Button play = MakeButton("PlayButton", menu.Transform, "PLAY", 48f, UiArt.Go, UiArt.GoTop, ui.StartRun);
         play.Placement.Place(Bottom, Bottom, new(0f, 60f), new(340f, 110f));
         ui.PlayButton = play;
         panel.DefaultButton = play;
@@ -62,20 +62,20 @@ public static partial class MainScene
 
     private static void BuildHud(GameUi ui, HudNumberPadding padding, PauseMenu pausing, Transform root)
     {
-        RectTransform hud = RectTransform.Create("panelcoin", root).Fill();
+        RectTransform hud = RectTransform.Create("HudPanel", root).Fill();
         ui.HudPanel = hud.SceneObject;
         RectTransform score = Box("score", hud.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-20f, -20f), new(300f, 76f));
-        ui.ScoreLabel = Label("cointxt", score.Transform, "000000", 56f, UiArt.Text, TextAlign.Right);
+        ui.ScoreLabel = Label("ScoreLabel", score.Transform, "000000", 56f, UiArt.Text, TextAlign.Right);
         ui.ScoreLabel.LabelRect().Fill(14f);
-        ui.CoinsLabel = Chip("coinmain", hud.Transform, TopRight, new(-20f, -108f), UiArt.Coin, ImageShape.Circle, rightSide: true);
+        ui.CoinsLabel = Chip("HudCoins", hud.Transform, TopRight, new(-20f, -108f), UiArt.Coin, ImageShape.Circle, rightSide: true);
         RectTransform toBest = Box("tobest", hud.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-20f, -176f), new(300f, 44f));
         Label("caption", toBest.Transform, "TO BEST", 22f, UiArt.Dim, TextAlign.Left).LabelRect().Fill(12f);
-        ui.ScoreToBestLabel = Label("gettex", toBest.Transform, "000", 30f, UiArt.Number, TextAlign.Right);
+        ui.ScoreToBestLabel = Label("ScoreToBestLabel", toBest.Transform, "000", 30f, UiArt.Number, TextAlign.Right);
         ui.ScoreToBestLabel.LabelRect().Fill(12f);
-        Button pause = MakeIconButton("BtnPause", hud.Transform, ImageShape.PauseIcon, pausing.Pause);
+        Button pause = MakeIconButton("PauseButton", hud.Transform, ImageShape.PauseIcon, pausing.Pause);
         pause.Placement.Place(TopLeft, TopLeft, new(20f, -20f), new(84f, 84f));
         ui.PauseButton = pause.SceneObject;
-        ui.FpsLabel = Label("SHOW", hud.Transform, "FPS : 60", 20f, UiArt.Dim, TextAlign.Left);
+        ui.FpsLabel = Label("FpsLabel", hud.Transform, "FPS : 60", 20f, UiArt.Dim, TextAlign.Left);
         ui.FpsLabel.LabelRect().Place(BottomLeft, BottomLeft, new(16f, 10f), new(220f, 28f));
         BuildBoost(ui, hud.Transform);
         BuildHowToPlay(ui, hud.Transform);
@@ -86,9 +86,9 @@ public static partial class MainScene
     // The headstart boost: a round button low on the right with the stored count on it.
     private static void BuildBoost(GameUi ui, Transform hud)
     {
-        RectTransform area = RectTransform.Create("panelshowitem", hud).Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 150f));
+        RectTransform area = RectTransform.Create("BoostArea", hud).Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 150f));
         ui.BoostArea = area.SceneObject;
-        RectTransform at = RectTransform.Create("btnitemfly", area.Transform).Fill();
+        RectTransform at = RectTransform.Create("BoostButton", area.Transform).Fill();
         UiImage image = at.SceneObject.AddComponent<UiImage>();
         image.Color = UiArt.Calm;
         image.GradientTop = UiArt.CalmTop;
@@ -96,7 +96,7 @@ public static partial class MainScene
         Button button = at.SceneObject.AddComponent<Button>();
         button.OnClick += ui.UseBoost;
         Label("caption", at.Transform, "BOOST", 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Centre, Centre, new(0f, 14f), new(140f, 36f));
-        ui.BoostCountLabel = Label("CountItemFly", at.Transform, "0", 30f, UiArt.Number, TextAlign.Center);
+        ui.BoostCountLabel = Label("BoostCountLabel", at.Transform, "0", 30f, UiArt.Number, TextAlign.Center);
         ui.BoostCountLabel.LabelRect().Place(Centre, Centre, new(0f, -24f), new(140f, 36f));
         ui.BoostButton = button;
         at.SceneObject.SetActive(false);
@@ -104,7 +104,7 @@ public static partial class MainScene
 
     private static void BuildHowToPlay(GameUi ui, Transform hud)
     {
-        RectTransform hint = Box("UIHowToPlay", hud, UiArt.Shade, null, 20f).Placement.Place(Bottom, Bottom, new(0f, 40f), new(760f, 60f));
+        RectTransform hint = Box("TutorialOverlay", hud, UiArt.Shade, null, 20f).Placement.Place(Bottom, Bottom, new(0f, 40f), new(760f, 60f));
         Label("text", hint.Transform, "ARROWS OR SWIPE: MOVE  -  UP OR SPACE: JUMP  -  DOWN: ROLL", 24f, UiArt.Text, TextAlign.Center).LabelRect().Fill(8f);
         ui.TutorialOverlay = hint.SceneObject;
         hint.SceneObject.SetActive(false);
@@ -112,19 +112,19 @@ public static partial class MainScene
 
     private static void BuildRevival(GameUi ui, Transform root)
     {
-        RectTransform card = Card("panelseleckey", root, new(560f, 380f), out Panel panel, out SceneObject screen);
+        RectTransform card = Card("RevivalPanel", root, new(560f, 380f), out Panel panel, out SceneObject screen);
         ui.RevivalPanel = screen;
         Label("title", card.Transform, "SAVE ME!", 56f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -24f), new(520f, 66f));
-        ui.OwnedKeysLabel = Stat("yourkey", card.Transform, "YOUR KEYS", new(-130f, 30f), UiArt.Key);
-        ui.NeededKeysLabel = Stat("yourkeyneed", card.Transform, "NEEDED", new(130f, 30f), UiArt.Number);
-        ui.RevivalCountdownBar = Bar("timerforkey", card.Transform, new(0f, 118f), new(460f, 26f), UiArt.Number);
+        ui.OwnedKeysLabel = Stat("OwnedKeys", card.Transform, "YOUR KEYS", new(-130f, 30f), UiArt.Key);
+        ui.NeededKeysLabel = Stat("NeededKeys", card.Transform, "NEEDED", new(130f, 30f), UiArt.Number);
+        ui.RevivalCountdownBar = Bar("RevivalCountdownBar", card.Transform, new(0f, 118f), new(460f, 26f), UiArt.Number);
         ui.RevivalCountdownBar.MaxValue = 100f;
         ui.RevivalCountdownBar.Value = 100f;
-        Button useKeys = MakeButton("usekeys", card.Transform, "USE KEYS", 36f, UiArt.Go, UiArt.GoTop, ui.RequestKeyRevival);
+        Button useKeys = MakeButton(ObjectNames.UseKeysButton, card.Transform, "USE KEYS", 36f, UiArt.Go, UiArt.GoTop, ui.RequestKeyRevival);
         useKeys.Placement.Place(Bottom, Bottom, new(0f, 22f), new(300f, 78f));
         panel.DefaultButton = useKeys;
         screen.SetActive(false);
-        RectTransform notice = Box("notinapkey", root, UiArt.Danger, UiArt.DangerTop, 30f).Placement.Place(Centre, Centre, new(0f, 250f), new(460f, 64f));
+        RectTransform notice = Box("NotEnoughKeysNotice", root, UiArt.Danger, UiArt.DangerTop, 30f).Placement.Place(Centre, Centre, new(0f, 250f), new(460f, 64f));
         Label("text", notice.Transform, "NOT ENOUGH KEYS", 32f, UiArt.Text, TextAlign.Center).LabelRect().Fill(6f);
         ui.NotEnoughKeysNotice = notice.SceneObject;
         notice.SceneObject.SetActive(false);
@@ -133,7 +133,7 @@ public static partial class MainScene
     // The runner's figure beside the game-over card.
     private static void BuildLostCharacter(GameUi ui, Transform root)
     {
-        RectTransform stand = RectTransform.Create("showPlayeronlost", root).Place(Centre, Centre, new(-400f, -20f), new(180f, 320f));
+        RectTransform stand = RectTransform.Create("GameOverCharacter", root).Place(Centre, Centre, new(-400f, -20f), new(180f, 320f));
         ChosenCharacterFigure chooser = stand.SceneObject.AddComponent<ChosenCharacterFigure>();
         chooser.FigureHolder = Figures(stand.Transform);
         ui.GameOverCharacter = stand.SceneObject;
@@ -142,15 +142,15 @@ public static partial class MainScene
 
     private static void BuildNewHighScore(GameUi ui, Transform root)
     {
-        RectTransform card = Card("NewHIGHSCOREPANEL", root, new(620f, 560f), out Panel panel, out SceneObject screen);
+        RectTransform card = Card("NewHighScorePanel", root, new(620f, 560f), out Panel panel, out SceneObject screen);
         ui.NewHighScorePanel = screen;
         Label("title", card.Transform, "NEW HIGH SCORE!", 54f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(580f, 64f));
-        ui.NewHighScoreLabel = Label("newsoccoretxt", card.Transform, "0", 72f, UiArt.Text, TextAlign.Center);
+        ui.NewHighScoreLabel = Label("NewHighScoreLabel", card.Transform, "0", 72f, UiArt.Text, TextAlign.Center);
         ui.NewHighScoreLabel.LabelRect().Place(Top, Top, new(0f, -96f), new(580f, 84f));
-        RectTransform show = RectTransform.Create("opennewHideSocore", card.Transform).Place(Centre, Centre, new(0f, -20f), new(160f, 240f));
+        RectTransform show = RectTransform.Create("NewHighScoreCharacter", card.Transform).Place(Centre, Centre, new(0f, -20f), new(160f, 240f));
         ui.NewHighScoreCharacter = show.SceneObject;
         ui.NewHighScoreFigures = Figures(show.Transform);
-        Button next = MakeButton("tapcontinue", card.Transform, "TAP TO CONTINUE", 32f, UiArt.Calm, UiArt.CalmTop, ui.ContinueFromHighScore);
+        Button next = MakeButton(ObjectNames.TapToContinueButton, card.Transform, "TAP TO CONTINUE", 32f, UiArt.Calm, UiArt.CalmTop, ui.ContinueFromHighScore);
         next.Placement.Place(Bottom, Bottom, new(0f, 22f), new(380f, 74f));
         panel.DefaultButton = next;
         screen.SetActive(false);
@@ -158,17 +158,17 @@ public static partial class MainScene
 
     private static void BuildGameOver(GameUi ui, Transform root)
     {
-        RectTransform card = Card("panellost", root, new(600f, 520f), out Panel panel, out SceneObject screen);
+        RectTransform card = Card("GameOverPanel", root, new(600f, 520f), out Panel panel, out SceneObject screen);
         screen.AddComponent<GameOverFigureToggle>();
         ui.GameOverPanel = screen;
         Label("title", card.Transform, "GAME OVER", 60f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(560f, 70f));
-        ui.ResultScoreLabel = Row("yourcoinmuvingnow", card.Transform, "SCORE", new(0f, -120f), UiArt.Number);
-        ui.ResultCoinsLabel = Row("yourcoinnow", card.Transform, "COINS", new(0f, -200f), UiArt.Coin);
-        Button again = MakeButton("Playagainshowhide", card.Transform, "PLAY AGAIN", 40f, UiArt.Go, UiArt.GoTop, ui.PlayAgain);
+        ui.ResultScoreLabel = Row("ResultScore", card.Transform, "SCORE", new(0f, -120f), UiArt.Number);
+        ui.ResultCoinsLabel = Row("ResultCoins", card.Transform, "COINS", new(0f, -200f), UiArt.Coin);
+        Button again = MakeButton("PlayAgainButton", card.Transform, "PLAY AGAIN", 40f, UiArt.Go, UiArt.GoTop, ui.PlayAgain);
         again.Placement.Place(Bottom, Bottom, new(0f, 110f), new(360f, 86f));
         ui.PlayAgainButton = again;
         panel.DefaultButton = again;
-        MakeButton("menu", card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu).Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
+        MakeButton(ObjectNames.MenuButton, card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu).Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
         MakeButton("home", card.Transform, "HOME", 28f, UiArt.Calm, UiArt.CalmTop, ui.GoHome).Placement.Place(Bottom, Bottom, new(95f, 24f), new(170f, 66f));
         again.SceneObject.SetActive(false);
         screen.SetActive(false);
@@ -176,17 +176,17 @@ public static partial class MainScene
 
     private static void BuildPause(GameUi ui, PauseMenu pausing, Transform root)
     {
-        RectTransform card = Card("panelpause", root, new(480f, 300f), out Panel panel, out SceneObject screen);
+        RectTransform card = Card("PausePanel", root, new(480f, 300f), out Panel panel, out SceneObject screen);
         Label("title", card.Transform, "PAUSED", 64f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -30f), new(440f, 76f));
-        Button resume = MakeButton("resume", card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
+        Button resume = MakeButton(ObjectNames.ResumeButton, card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
         resume.Placement.Place(Bottom, Bottom, new(0f, 36f), new(300f, 90f));
         panel.DefaultButton = resume;
         screen.SetActive(false);
         pausing.PausePanel = screen;
         pausing.BoostArea = ui.BoostArea;
-        RectTransform count = Box("showtextwhait", root, UiArt.Shade, null, 90f).Placement.Place(Centre, Centre, Vector2.Zero, new(180f, 180f));
+        RectTransform count = Box("CountdownDisplay", root, UiArt.Shade, null, 90f).Placement.Place(Centre, Centre, Vector2.Zero, new(180f, 180f));
         ResumeCountdown countdown = count.SceneObject.AddComponent<ResumeCountdown>();
-        countdown.NumberLabel = Label("delaysecon", count.Transform, "3", 120f, UiArt.Number, TextAlign.Center);
+        countdown.NumberLabel = Label("CountdownLabel", count.Transform, "3", 120f, UiArt.Number, TextAlign.Center);
         countdown.NumberLabel.LabelRect().Fill();
         pausing.CountdownDisplay = count.SceneObject;
         pausing.CountdownLabel = countdown.NumberLabel;

@@ -7,17 +7,17 @@ using Trackside.Sounds;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
+/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
 public static partial class MainScene
 {
-    public const string Name = "mainlv";
+    public const string Name = SceneNames.Main;
 
     public static SceneDefinition Definition => new(Name, Build);
 
     public static void Build()
     {
-        new SceneObject("managerdata").AddComponent<SaveData>();
-        new SceneObject("Manageritem").AddComponent<PowerUpFlags>();
+        new SceneObject("SaveData").AddComponent<SaveData>();
+        new SceneObject("PowerUpFlags").AddComponent<PowerUpFlags>();
         BuildPowerUpUi(BuildUi());
         BuildSounds();
         BuildLight();
@@ -29,24 +29,24 @@ public static partial class MainScene
 
     private static void BuildControls()
     {
-        var controls = new SceneObject("Controls");
+        var controls = new SceneObject(ObjectNames.Controls);
         controls.AddComponent<MoveControls>();
         controls.AddComponent<BoardTapControls>();
     }
 
     private static void BuildSounds()
     {
-        var holder = new SceneObject("Soundmanager");
+        var holder = new SceneObject(ObjectNames.SoundManager);
         SoundManager sounds = holder.AddComponent<SoundManager>();
-        sounds.JumpSound = BuildSoundEffect("jump", holder.Transform, SoundSynth.Sweep("jump", 380f, 900f, 0.22f));
-        sounds.RollSound = BuildSoundEffect("falling_down", holder.Transform, SoundSynth.Swish("roll", 0.3f, 0.35f, 0.05f, 3));
-        sounds.MoveLeftSound = BuildSoundEffect("moveRight", holder.Transform, SoundSynth.Swish("move right", 0.16f, 0.1f, 0.45f, 5));
-        sounds.MoveRightSound = BuildSoundEffect("moveLeft", holder.Transform, SoundSynth.Swish("move left", 0.16f, 0.1f, 0.45f, 7));
-        sounds.CrashSound = BuildSoundEffect("dead", holder.Transform, SoundSynth.Swish("crash", 0.45f, 0.6f, 0.02f, 9, 0.6f));
-        sounds.GameOverSound = BuildSoundEffect("gameovesound", holder.Transform, SoundSynth.Sweep("game over", 520f, 130f, 0.9f));
-        sounds.FinishSound = BuildSoundEffect("winSound", holder.Transform, SoundSynth.Sweep("finish", 520f, 1040f, 0.6f));
-        sounds.RumbleSound = BuildSoundEffect("rung", holder.Transform, SoundSynth.Swish("rumble", 0.5f, 0.04f, 0.01f, 13, 0.7f));
-        sounds.RestartSound = BuildSoundEffect("PlayAgian", holder.Transform, SoundSynth.Sweep("play again", 300f, 760f, 0.35f));
+        sounds.JumpSound = BuildSoundEffect("JumpSound", holder.Transform, SoundSynth.Sweep("jump", 380f, 900f, 0.22f));
+        sounds.RollSound = BuildSoundEffect("RollSound", holder.Transform, SoundSynth.Swish("roll", 0.3f, 0.35f, 0.05f, 3));
+        sounds.MoveLeftSound = BuildSoundEffect("MoveLeftSound", holder.Transform, SoundSynth.Swish("move left", 0.16f, 0.1f, 0.45f, 5));
+        sounds.MoveRightSound = BuildSoundEffect("MoveRightSound", holder.Transform, SoundSynth.Swish("move right", 0.16f, 0.1f, 0.45f, 7));
+        sounds.CrashSound = BuildSoundEffect("CrashSound", holder.Transform, SoundSynth.Swish("crash", 0.45f, 0.6f, 0.02f, 9, 0.6f));
+        sounds.GameOverSound = BuildSoundEffect("GameOverSound", holder.Transform, SoundSynth.Sweep("game over", 520f, 130f, 0.9f));
+        sounds.FinishSound = BuildSoundEffect("FinishSound", holder.Transform, SoundSynth.Sweep("finish", 520f, 1040f, 0.6f));
+        sounds.RumbleSound = BuildSoundEffect("RumbleSound", holder.Transform, SoundSynth.Swish("rumble", 0.5f, 0.04f, 0.01f, 13, 0.7f));
+        sounds.RestartSound = BuildSoundEffect("RestartSound", holder.Transform, SoundSynth.Sweep("play again", 300f, 760f, 0.35f));
     }
 
     private static SceneObject BuildSoundEffect(string name, Transform parent, SoundClip clip)

@@ -25,9 +25,9 @@ public sealed class CoinAttraction : GameComponent
 
     protected override void Start()
     {
-        if (Tag != "coin")
+        if (Tag != Tags.Coin)
             return;
-        SpinningPart = SceneObject.FindChild("Coincon");
+        SpinningPart = SceneObject.FindChild(ObjectNames.CoinLook);
         StartSequence(StartSpinAfterRandomDelay());
     }
 
@@ -43,7 +43,7 @@ public sealed class CoinAttraction : GameComponent
         Runner? runner = Session.Runner;
         if (runner is null || SceneObject.IsDestroyed)
             return;
-        if (Tag != "coin")
+        if (Tag != Tags.Coin)
             return;
         if (EndTrailOrPull(runner))
             return;
@@ -57,19 +57,19 @@ public sealed class CoinAttraction : GameComponent
         Vector3 r = runner.Transform.Position;
         Vector3 p = Transform.Position;
         string name = Name;
-        if (name == "coinendtem2" && p.Z < r.Z)
+        if (name == ObjectNames.HeadstartTrailEnd && p.Z < r.Z)
         {
             runner.StartSequence(runner.EndHeadstartFlight());
             SceneObject.Destroy(SceneObject);
             return true;
         }
-        if (name == "coinend" && p.Z < r.Z)
+        if (name == ObjectNames.JetpackTrailEnd && p.Z < r.Z)
         {
             runner.StartSequence(runner.EndJetpackFlight());
             SceneObject.Destroy(SceneObject);
             return true;
         }
-        if (Session.PowerUps.Magnet && name != "coinendtem2" && name != "coinend"
+        if (Session.PowerUps.Magnet && name != ObjectNames.HeadstartTrailEnd && name != ObjectNames.JetpackTrailEnd
             && p.Z <= r.Z + ReachAhead && Vector3.Distance(p, r) < Reach)
             Pull(r);
         return false;

@@ -9,9 +9,9 @@ public sealed class IntroTrain : GameComponent
 
     protected override void Start()
     {
-        if (Name == "Shipmuvingright")
+        if (Name == ObjectNames.IntroTrainLeaving)
             Speed = -10f;
-        else if (Name == "Shipmuvingleft")
+        else if (Name == ObjectNames.IntroTrainLooping)
             Speed = 10f;
     }
 

@@ -12,7 +12,7 @@ public sealed class OncomingTrain : GameComponent
 
     public SceneObject? DrivingPart;
 
-    protected override void Start() => DrivingPart = SceneObject.FindChild("tauchetdi");
+    protected override void Start() => DrivingPart = SceneObject.FindChild(ObjectNames.TrainDrivingPart);
 
     protected override void Update()
     {

@@ -9,7 +9,7 @@ public sealed class PoleLightBlinker : GameComponent
     public float SinceToggle;
     public bool ShowOnNextToggle;
 
-    protected override void Start() => Light = SceneObject.FindChild("cd");
+    protected override void Start() => Light = SceneObject.FindChild(ObjectNames.PoleLight);
 
     protected override void Update()
     {

@@ -200,7 +200,7 @@ public sealed partial class TrackBuilder
     private static void MarkJetpackEnd(List<SceneObject> trail)
     {
         for (int i = trail.Count - 3; i < trail.Count; i++)
-            trail[i].Name = "coinend";
+            trail[i].Name = ObjectNames.JetpackTrailEnd;
         BoxCollider reach = trail[^3].AddComponent<BoxCollider>();
         reach.IsTrigger = true;
         reach.Center = new Vector3(-0.177f, -120f, 2.467f);
@@ -287,7 +287,7 @@ public sealed partial class TrackBuilder
     // The last coin ends the headstart; its reach covers the track around it at every height.
     private static void MarkHeadstartEnd(SceneObject last)
     {
-        last.Name = "coinendtem2";
+        last.Name = ObjectNames.HeadstartTrailEnd;
         BoxCollider reach = last.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
         reach.Center = new Vector3(-0.389f, -100f, 9.8f);

@@ -44,7 +44,7 @@ public sealed partial class TrackBuilder : GameComponent
         cycleStep = 0;
         Session.Track.NextStepZ = 100f;
         canLayHeadstartTrail = true;
-        if (!Settings.HasKey("hd"))
+        if (!Settings.HasKey(SaveKeys.TutorialDone))
             Session.Track.IsFirstRunEver = true;
     }
 

@@ -48,7 +48,7 @@ public sealed partial class GameUi
         StartSequence(RearmBoostButton());
         TrackBuilder? track = Session.TrackBuilder;
         track?.StartSequence(track.LayHeadstartTrail(runner.Transform.Position.Z + 40f));
-        BoostArea?.GetComponent<Animator>()?.SetBool("clic", true);
+        BoostArea?.GetComponent<Animator>()?.SetBool(AnimParams.BoostTapped, true);
         Session.SaveData?.AddHeadstarts(-1);
         runner.StartSequence(runner.RunHeadstartClimb());
         SetText(BoostCountLabel, StoredHeadstarts);
@@ -63,7 +63,7 @@ public sealed partial class GameUi
     private void ResetBoostTapAnimation()
     {
         if (StoredHeadstarts > 0)
-            BoostArea?.GetComponent<Animator>()?.SetBool("clic", false);
+            BoostArea?.GetComponent<Animator>()?.SetBool(AnimParams.BoostTapped, false);
     }
 
     // At the very start of a run the button is drawn and tappable only from the 2-second mark.

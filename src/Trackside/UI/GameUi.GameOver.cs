@@ -36,9 +36,9 @@ public sealed partial class GameUi
             SetText(NewHighScoreLabel, Session.Run.Score);
             isNewHighScore = true;
         }
-        if (!Settings.HasKey("hd"))
+        if (!Settings.HasKey(SaveKeys.TutorialDone))
         {
-            Settings.SetInt("hd", 1);
+            Settings.SetInt(SaveKeys.TutorialDone, 1);
             Session.Track.IsFirstRunEver = false;
         }
         Settings.Flush();

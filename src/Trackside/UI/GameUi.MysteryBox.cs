@@ -42,8 +42,8 @@ public sealed partial class GameUi
         StartSequence(UnlockBoxLater());
         if (GetComponent<Animator>() is { } opening)
         {
-            opening.Play("mian");
-            opening.SetBool("open", true);
+            opening.Play(AnimParams.BoxOpeningState);
+            opening.SetBool(AnimParams.BoxOpen, true);
         }
         GrantRandomBoxReward();
         Show(MysteryBoxRays);

@@ -49,7 +49,7 @@ public sealed partial class GameUi
         }
         CloseBar(BoardBar, BoardBarFrame);
         if (boardBarEndsBoard)
-            Session.Runner?.EndPowerUp("van", "van");
+            Session.Runner?.EndPowerUp(AnimParams.OnBoard, PowerUpName.Board);
     }
 
     /// <summary>The magnet bar; a second magnet restarts it from empty.</summary>
@@ -78,7 +78,7 @@ public sealed partial class GameUi
                 break;
         }
         CloseBar(MagnetBar, MagnetBarFrame);
-        Session.Runner?.EndPowerUp("hutcoin", "hutcoin");
+        Session.Runner?.EndPowerUp(AnimParams.Magnet, PowerUpName.Magnet);
     }
 
     /// <summary>The double-coins bar; a second pickup restarts it from empty.</summary>
@@ -103,7 +103,7 @@ public sealed partial class GameUi
             yield return Wait.Seconds(TickSeconds);
         }
         CloseBar(DoubleCoinsBar, DoubleCoinsBarFrame);
-        Session.Runner?.EndPowerUp("x2coin", "x2coin");
+        Session.Runner?.EndPowerUp(AnimParams.DoubleCoins, PowerUpName.DoubleCoins);
     }
 
     /// <summary>The sneakers bar; a second pair restarts it from empty.</summary>
@@ -132,7 +132,7 @@ public sealed partial class GameUi
                 break;
         }
         CloseBar(SneakersBar, SneakersBarFrame);
-        Session.Runner?.EndPowerUp("giay", "giay");
+        Session.Runner?.EndPowerUp(AnimParams.Sneakers, PowerUpName.Sneakers);
     }
 
     /// <summary>The headstart bar, started at the flight height; full, it leaves 3 more seconds of flight.</summary>

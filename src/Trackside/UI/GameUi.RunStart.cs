@@ -59,20 +59,20 @@ public sealed partial class GameUi
         yield return Wait.Seconds(time);
         yield return Wait.Seconds(0.3f);
         Animator? runCamera = GetRunCameraAnimator();
-        runCamera?.SetBool("play", true);
+        runCamera?.SetBool(AnimParams.RunStarted, true);
         Session.Camera.FollowDepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         opening = false;
         Session.Run.Speed = 5f;
         Session.Run.IsRunning = true;
-        if (!Settings.HasKey("hd"))
+        if (!Settings.HasKey(SaveKeys.TutorialDone))
             Show(TutorialOverlay);
         SetBoostLive(false);
         Session.Runner?.TurnModelTowardTrack();
         RefreshBoostButton();
         Animator? rig = CameraRigAnimator ?? runCamera;
-        rig?.SetBool("play", true);
-        rig?.SetBool("again", false);
+        rig?.SetBool(AnimParams.RunStarted, true);
+        rig?.SetBool(AnimParams.PlayAgain, false);
         Hide(PlayButton?.SceneObject);
         if (StoredHeadstarts <= 0)
             yield break;

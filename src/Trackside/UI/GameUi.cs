@@ -205,7 +205,7 @@ public sealed partial class GameUi : GameComponent
 
     public void RateUs()
     {
-        string address = Settings.HasKey("storeurl") ? Settings.GetString("storeurl") : "";
+        string address = Settings.HasKey(SaveKeys.StoreUrl) ? Settings.GetString(SaveKeys.StoreUrl) : "";
         Device.OpenUrl(address.Length > 0 ? address : StoreAddress);
     }
 

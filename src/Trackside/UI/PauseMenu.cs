@@ -60,13 +60,13 @@ public sealed class PauseMenu : GameComponent
         GameUi.Show(CountdownDisplay);
         GameUi.Hide(PausePanel);
         GameUi.Show(BoostArea);
-        CountdownAnimator?.SetBool("delay", false);
+        CountdownAnimator?.SetBool(AnimParams.CountdownPlaying, false);
     }
 
     /// <summary>A resume paced in game time: the runner is held still for 1.5 s, then set going again.</summary>
     public IEnumerator<Wait> ResumeInGameTime()
     {
-        CountdownAnimator?.SetBool("delay", true);
+        CountdownAnimator?.SetBool(AnimParams.CountdownPlaying, true);
         int count = 3;
         SetCount(count);
         GameUi.Show(CountdownDisplay);
@@ -79,7 +79,7 @@ public sealed class PauseMenu : GameComponent
         }
         GameUi.Hide(CountdownDisplay);
         GameUi.Show(BoostArea);
-        CountdownAnimator?.SetBool("delay", false);
+        CountdownAnimator?.SetBool(AnimParams.CountdownPlaying, false);
         Session.Runner?.ResumeGame();
         yield return Wait.Seconds(0.3f);
     }

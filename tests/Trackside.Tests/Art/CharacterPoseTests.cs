@@ -11,7 +11,7 @@ public sealed class CharacterPoseTests
     {
         GameWorld.Create();
         Animator animator = new SceneObject("model").AddComponent<Animator>();
-        animator.SetBool("play", true);
+        animator.SetBool(AnimParams.Running, true);
         PoseAngles running = CharacterPose.Target(animator, 1f);
         Assert.Equal(running, CharacterPose.Reaching(running, animator));
 

@@ -6,7 +6,7 @@ using Trackside.Scenes;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with the camera rig built and started, the runner standing on the ground.</summary>
+/// <summary>The main scene with the camera rig built and started, the runner standing on the ground.</summary>
 internal static class CameraWorld
 {
     public static (Engine Engine, Runner Runner, RunCamera Rig, CameraRig Look) Create(StoredSettings? settings = null)
@@ -14,7 +14,7 @@ internal static class CameraWorld
         Engine engine = GameWorld.WithMainScene(settings);
         engine.Run(1);
         Runner runner = GameSession.Current.Runner!;
-        if (GameSession.Current.RunCamera is null && SceneObject.Find("Perencamera") is null)
+        if (GameSession.Current.RunCamera is null && SceneObject.Find(ObjectNames.RunCamera) is null)
             MainScene.BuildCameras(runner);
         engine.Run(2);
         return (engine, runner, GameSession.Current.RunCamera!, GameSession.Current.CameraRig!);
@@ -42,7 +42,7 @@ internal static class CameraWorld
     public static StoredSettings AfterFirstRun()
     {
         StoredSettings store = StoredSettings.InMemory();
-        store.SetInt("hd", 1);
+        store.SetInt(SaveKeys.TutorialDone, 1);
         return store;
     }
 }

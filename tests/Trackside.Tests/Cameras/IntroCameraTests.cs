@@ -33,7 +33,7 @@ public sealed class IntroCameraTests
 
         engine.Run(300);
         Assert.False(rig.IntroAnimation!.Enabled);
-        Assert.False(rig.IntroAnimation.GetBool("again"));
+        Assert.False(rig.IntroAnimation.GetBool(AnimParams.PlayAgain));
         Vector3 r = runner.Position();
         Vector3 cam = look.Transform.Position;
         Assert.Equal(r.X, cam.X, 1);
@@ -50,7 +50,7 @@ public sealed class IntroCameraTests
         rig.IntroAnimation.Enabled = true;
         engine.Run(5);
         Assert.Equal(IntroCameraMotion.MenuState, rig.IntroAnimation.CurrentState);
-        rig.IntroAnimation.SetBool("play", true);
+        rig.IntroAnimation.SetBool(AnimParams.RunStarted, true);
         GameSession.Current.Run.IsRunning = true;
         engine.Run(60);
         Assert.True(GameSession.Current.Camera.DepthDamping > 3f, "the swing's event started the run camera again");

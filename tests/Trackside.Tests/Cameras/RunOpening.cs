@@ -28,13 +28,13 @@ internal sealed class RunOpening : Component
         if (IntroAnimation is not null)
         {
             IntroAnimation.Enabled = true;
-            IntroAnimation.SetBool("play", true);
+            IntroAnimation.SetBool(AnimParams.RunStarted, true);
         }
         GameSession.Current.Camera.FollowDepthGap = 10f;
         yield return Wait.Seconds(0.5f);
         GameSession.Current.Run.Speed = 5f;
         GameSession.Current.Run.IsRunning = true;
         GameSession.Current.Runner?.TurnModelTowardTrack();
-        IntroAnimation?.SetBool("again", false);
+        IntroAnimation?.SetBool(AnimParams.PlayAgain, false);
     }
 }

@@ -9,10 +9,11 @@ public sealed class SaveDataTests
 {
     private static readonly (string Key, int Value)[] FreshInts =
     {
-        ("key", 0), ("coin", 0), ("coinmuving", 0), ("van", 0), ("setting", 1), ("fly", 0),
-        ("itemfly", 0), ("giay", 0), ("magnet", 0), ("x2", 0),
-        ("vanchinh", 1), ("vantron", 0), ("vancamap", 0),
-        ("nvchinh", 0), ("nvgirl", 1), ("nvgau", 0),
+        (SaveKeys.KeyCount, 0), (SaveKeys.Coins, 0), (SaveKeys.BestScore, 0), (SaveKeys.BoardCount, 0),
+        (SaveKeys.LegacySoundSwitch, 1), (SaveKeys.HeadstartCount, 0),
+        (SaveKeys.HeadstartLevel, 0), (SaveKeys.SneakersLevel, 0), (SaveKeys.MagnetLevel, 0), (SaveKeys.DoubleCoinsLevel, 0),
+        (SaveKeys.StarterBoardOwned, 1), (SaveKeys.RoundBoardOwned, 0), (SaveKeys.SharkBoardOwned, 0),
+        (SaveKeys.HeroOwned, 0), (SaveKeys.GirlOwned, 1), (SaveKeys.BearOwned, 0),
     };
 
     [Fact]
@@ -26,11 +27,11 @@ public sealed class SaveDataTests
             Assert.True(store.HasKey(key), key);
             Assert.Equal(value, store.GetInt(key));
         }
-        Assert.Equal("vanchinh", store.GetString("selectedvan"));
-        Assert.Equal("nvchinh", store.GetString("nowcharacter"));
-        Assert.False(store.HasKey("Sound"));
-        Assert.False(store.HasKey("music"));
-        Assert.False(store.HasKey("ChangeMusic"));
+        Assert.Equal(BoardNames.Starter, store.GetString(SaveKeys.ChosenBoard));
+        Assert.Equal(CharacterNames.Hero, store.GetString(SaveKeys.ChosenCharacter));
+        Assert.False(store.HasKey(SaveKeys.SoundEffects));
+        Assert.False(store.HasKey(SaveKeys.Music));
+        Assert.False(store.HasKey(SaveKeys.MusicTrack));
         Assert.Equal(0, GameSession.Current.SaveData!.GetSoundEffectsSetting());
     }
 
@@ -39,19 +40,19 @@ public sealed class SaveDataTests
     {
         using var dir = new TempDir();
         StoredSettings before = StoredSettings.Open(dir.Path);
-        before.SetInt("setting", 0);
-        before.SetInt("coin", -40);
-        before.SetInt("nvgirl", 7);
-        before.SetString("nowcharacter", "nvgau");
+        before.SetInt(SaveKeys.LegacySoundSwitch, 0);
+        before.SetInt(SaveKeys.Coins, -40);
+        before.SetInt(SaveKeys.GirlOwned, 7);
+        before.SetString(SaveKeys.ChosenCharacter, CharacterNames.Bear);
         before.Flush();
 
         GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
         StoredSettings after = StoredSettings.Open(dir.Path);
-        Assert.Equal(0, after.GetInt("setting"));
-        Assert.Equal(-40, after.GetInt("coin"));
-        Assert.Equal(7, after.GetInt("nvgirl"));
-        Assert.Equal("nvgau", after.GetString("nowcharacter"));
-        Assert.Equal("vanchinh", after.GetString("selectedvan"));
+        Assert.Equal(0, after.GetInt(SaveKeys.LegacySoundSwitch));
+        Assert.Equal(-40, after.GetInt(SaveKeys.Coins));
+        Assert.Equal(7, after.GetInt(SaveKeys.GirlOwned));
+        Assert.Equal(CharacterNames.Bear, after.GetString(SaveKeys.ChosenCharacter));
+        Assert.Equal(BoardNames.Starter, after.GetString(SaveKeys.ChosenBoard));
     }
 
     [Fact]
@@ -77,10 +78,10 @@ public sealed class SaveDataTests
         m.AddMagnetLevels(1);
         Assert.Equal((3, 1, 3, 2), (m.GetKeyCount(), m.GetBoardCount(), m.GetHeadstartCount(), m.GetMagnetLevel()));
 
-        m.SetChosenCharacter("nvgirl");
-        m.SetChosenBoard("vantron");
+        m.SetChosenCharacter(CharacterNames.Girl);
+        m.SetChosenBoard(BoardNames.Round);
         m.SetSoundEffectsSetting(1);
-        Assert.Equal(("nvgirl", "vantron", 1), (m.GetChosenCharacter(), m.GetChosenBoard(), m.GetSoundEffectsSetting()));
+        Assert.Equal((CharacterNames.Girl, BoardNames.Round, 1), (m.GetChosenCharacter(), m.GetChosenBoard(), m.GetSoundEffectsSetting()));
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public sealed class SaveDataTests
         GameWorld.WithMainScene(store);
         SaveData m = GameSession.Current.SaveData!;
         m.AddCoins(25);
-        Assert.Equal(25, StoredSettings.Open(dir.Path).GetInt("coin"));
+        Assert.Equal(25, StoredSettings.Open(dir.Path).GetInt(SaveKeys.Coins));
 
         m.RecordBestScore(50);
         int writes = store.WriteCount;
@@ -126,8 +127,8 @@ public sealed class SaveDataTests
         Assert.Equal("", GameSession.Current.SaveData.GetChosenCharacter());
 
         engine.Scenes.Load(MainScene.Name);
-        Assert.Equal(1, store.GetInt("setting"));
-        Assert.Equal(0, store.GetInt("coin"));
+        Assert.Equal(1, store.GetInt(SaveKeys.LegacySoundSwitch));
+        Assert.Equal(0, store.GetInt(SaveKeys.Coins));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class BoxTests
 {
-    private static bool Tap(GameUi ui) => ui.MysteryBoxScreen!.FindChild("box")!.GetComponent<Button>()!.Click();
+    private static bool Tap(GameUi ui) => ui.MysteryBoxScreen!.FindChild(ObjectNames.MysteryBox)!.GetComponent<Button>()!.Click();
 
     [Fact]
     public void Two_taps_a_second_apart_give_one_reward_and_a_tap_five_seconds_on_another()
@@ -34,7 +34,7 @@ public sealed class BoxTests
     {
         (Engine engine, _, _) = PowerUpWorld.Course();
         GameUi ui = GameSession.Current.GameUi!;
-        int coins = Settings.GetInt("coin"), boards = Settings.GetInt("van"), keys = Settings.GetInt("key");
+        int coins = Settings.GetInt(SaveKeys.Coins), boards = Settings.GetInt(SaveKeys.BoardCount), keys = Settings.GetInt(SaveKeys.KeyCount);
         string[] texts = { "Get 500 coin", "Get 1000 coin", "x3 skateboard", "x1 Key revival" };
         int[] seen = new int[4];
         for (int i = 0; i < 4000; i++)
@@ -44,9 +44,9 @@ public sealed class BoxTests
         }
         foreach (int n in seen)
             Assert.InRange(n, 880, 1120);
-        Assert.Equal(coins + 500 * seen[0] + 1000 * seen[1], Settings.GetInt("coin"));
-        Assert.Equal(boards + 3 * seen[2], Settings.GetInt("van"));
-        Assert.Equal(keys + seen[3], Settings.GetInt("key"));
+        Assert.Equal(coins + 500 * seen[0] + 1000 * seen[1], Settings.GetInt(SaveKeys.Coins));
+        Assert.Equal(boards + 3 * seen[2], Settings.GetInt(SaveKeys.BoardCount));
+        Assert.Equal(keys + seen[3], Settings.GetInt(SaveKeys.KeyCount));
     }
 
     [Fact]

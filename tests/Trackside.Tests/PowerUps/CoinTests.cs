@@ -65,16 +65,16 @@ public sealed class CoinTests
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject coin = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(coin.Gone, 60);
-        SceneObject? burst = runner.SceneObject.FindChild("destroicoin");
+        SceneObject? burst = runner.SceneObject.FindChild(ObjectNames.CoinBurst);
         Assert.NotNull(burst);
         engine.RunSeconds(0.4f);
         Assert.True(burst!.IsDestroyed);
     }
 
     [Theory]
-    [InlineData(-2.5f, "bumleft")]
-    [InlineData(0f, "bum")]
-    [InlineData(2.5f, "bumright")]
+    [InlineData(-2.5f, ObjectNames.LeftLaneMarker)]
+    [InlineData(0f, ObjectNames.CenterLaneMarker)]
+    [InlineData(2.5f, ObjectNames.RightLaneMarker)]
     [InlineData(0.1f, null)]
     [InlineData(-0.1f, null)]
     public void A_coin_waking_ahead_shows_its_look_and_the_glint_of_its_lane(float x, string? glint)
@@ -82,13 +82,13 @@ public sealed class CoinTests
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject coin = runner.Ahead(track.CoinTemplate, 400f, x);
         engine.Run(2);
-        Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.False(coin.FindChild(ObjectNames.CoinLook)!.ActiveSelf);
         Assert.False(coin.GetComponent<CoinAttraction>()!.Enabled);
         coin.Transform.Position = coin.Transform.Position with { Z = runner.Position().Z + 100f };
         engine.Run(2);
-        Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.True(coin.FindChild(ObjectNames.CoinLook)!.ActiveSelf);
         Assert.True(coin.GetComponent<CoinAttraction>()!.Enabled);
-        string[] names = { "bum", "bumleft", "bumright" };
+        string[] names = { ObjectNames.CenterLaneMarker, ObjectNames.LeftLaneMarker, ObjectNames.RightLaneMarker };
         foreach (string name in names)
             Assert.Equal(name == glint, SceneObject.Find(name)?.ActiveSelf ?? false);
     }
@@ -104,7 +104,7 @@ public sealed class CoinTests
         Assert.True(coin.IsDestroyed);
         Assert.True(magnet.IsDestroyed);
         Assert.False(doubled.IsDestroyed);
-        Assert.True(doubled.FindChild("conitem")!.ActiveSelf);
+        Assert.True(doubled.FindChild(ObjectNames.PickupLook)!.ActiveSelf);
         Assert.Equal(0, GameSession.Current.Run.Coins);
     }
 
@@ -127,13 +127,13 @@ public sealed class CoinTests
     }
 
     [Theory]
-    [InlineData(1, "destroicoin", 1)]
-    [InlineData(0, "destroicoin", 0)]
-    [InlineData(1, "bum2", 0)]
+    [InlineData(1, ObjectNames.CoinBurst, 1)]
+    [InlineData(0, ObjectNames.CoinBurst, 0)]
+    [InlineData(1, ObjectNames.SilentCoinBurst, 0)]
     public void The_coin_burst_chimes_only_with_effects_on_and_never_as_the_silent_one(int setting, string name, int plays)
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("setting", setting);
+        Settings.SetInt(SaveKeys.LegacySoundSwitch, setting);
         SceneObject burst = runner.CoinBurstTemplate!.Instantiate(runner.Position(), Quaternion.Identity);
         burst.Name = name;
         engine.Run(1);
@@ -160,8 +160,8 @@ public sealed class CoinTests
     }
 
     [Theory]
-    [InlineData("coinend")]
-    [InlineData("coinendtem2")]
+    [InlineData(ObjectNames.JetpackTrailEnd)]
+    [InlineData(ObjectNames.HeadstartTrailEnd)]
     public void Trail_end_coins_are_never_pulled(string name)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
@@ -192,10 +192,10 @@ public sealed class CoinTests
     }
 
     [Theory]
-    [InlineData("die", "pattern", 100f, true)]
-    [InlineData("ship", "pattern", 20f, false)]
-    [InlineData("taucat", "maphd", 100f, false)]
-    [InlineData("wall", "pattern", 100f, false)]
+    [InlineData(Tags.Deadly, "pattern", 100f, true)]
+    [InlineData(Tags.TrainSide, "pattern", 20f, false)]
+    [InlineData(Tags.TrainCar, ObjectNames.TutorialStretch, 100f, false)]
+    [InlineData(Tags.Wall, "pattern", 100f, false)]
     public void Obstacles_left_behind_far_from_the_start_are_hidden_by_their_root(string tag, string root, float depth, bool hidden)
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();
@@ -220,10 +220,10 @@ public sealed class CoinTests
         GameSession.Current.WakeVolume!.SetWaking(false);
         SceneObject coin = runner.Ahead(track.CoinTemplate, 60f, 2.5f);
         engine.Run(2);
-        Assert.False(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.False(coin.FindChild(ObjectNames.CoinLook)!.ActiveSelf);
         GameSession.Current.WakeVolume.SetWaking(true);
         engine.Run(2);
-        Assert.True(coin.FindChild("Coincon")!.ActiveSelf);
+        Assert.True(coin.FindChild(ObjectNames.CoinLook)!.ActiveSelf);
         Assert.Equal(100f, GameSession.Current.CameraRig!.ViewCamera!.FarClip);
     }
 }

@@ -28,7 +28,7 @@ public sealed class FlightTests
         TakeJetpack(engine, runner);
         engine.RunSeconds(0.5f);
         Assert.Equal(57, PowerUpWorld.CountCoins(c => c.Transform.Position.Y > 14f));
-        Assert.Equal(3, PowerUpWorld.CountCoins(c => c.Name == "coinend"));
+        Assert.Equal(3, PowerUpWorld.CountCoins(c => c.Name == ObjectNames.JetpackTrailEnd));
         float climb = 0.5f + engine.SecondsUntil(() => AtFlightHeight(runner), 3f);
         Assert.InRange(climb, 1.7f, 2.4f);
         Assert.True(runner.Jetpack!.ActiveSelf);
@@ -37,7 +37,7 @@ public sealed class FlightTests
         engine.Run(3);
         // Nothing of the runner touches the trail now: only the passed end coin can end the flight.
         runner.GetComponent<CapsuleCollider>()!.Enabled = false;
-        runner.SceneObject.FindChild("head")!.GetComponent<BoxCollider>()!.Enabled = false;
+        runner.SceneObject.FindChild(ObjectNames.PickupVolume)!.GetComponent<BoxCollider>()!.Enabled = false;
         engine.SecondsUntil(() => !runner.Jetpack.ActiveSelf, 8f);
         Assert.False(runner.Jetpack.ActiveSelf);
         Assert.True(runner.physicsBody.UseGravity);
@@ -87,7 +87,7 @@ public sealed class FlightTests
     public void A_flight_costs_the_board_and_the_sneakers(string flight)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("van", 1);
+        Settings.SetInt(SaveKeys.BoardCount, 1);
         runner.StartSequence(runner.StartBoardIfOwned());
         SceneObject sneakers = runner.Ahead(track.SneakersTemplate, 2f, y: 0.7f);
         engine.RunUntil(sneakers.Gone, 60);
@@ -135,7 +135,7 @@ public sealed class FlightTests
         engine.RunUntil(boost.Gone, 60);
         engine.RunUntil(() => AtFlightHeight(runner), 120);
         SceneObject end = runner.Ahead(track.CoinTemplate, 6f, 2.5f, Runner.FlightHeight);
-        end.Name = "coinendtem2";
+        end.Name = ObjectNames.HeadstartTrailEnd;
         engine.RunUntil(() => !GameSession.Current.PowerUps.Headstart, 60);
         Assert.False(GameSession.Current.PowerUps.Headstart);
         Assert.True(end.IsDestroyed);

@@ -13,10 +13,10 @@ public sealed class PowerUpTests
     public void A_board_pickup_with_no_board_owned_rides_a_board_for_30_seconds()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("van", 0);
+        Settings.SetInt(SaveKeys.BoardCount, 0);
         SceneObject pickup = runner.Ahead(track.BoardTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
-        Assert.Equal(0, Settings.GetInt("van"));
+        Assert.Equal(0, Settings.GetInt(SaveKeys.BoardCount));
         Assert.True(GameSession.Current.PowerUps.Board);
         Assert.True(runner.HeroBoardHolder!.ActiveSelf);
         Assert.True(GameSession.Current.GameUi!.BoardBar!.SceneObject.ActiveSelf);
@@ -30,26 +30,26 @@ public sealed class PowerUpTests
     public void Switching_a_board_on_with_none_owned_does_nothing()
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("van", 0);
+        Settings.SetInt(SaveKeys.BoardCount, 0);
         runner.StartSequence(runner.StartBoardIfOwned());
         engine.Run(3);
         Assert.False(GameSession.Current.PowerUps.Board);
         Assert.False(runner.HeroBoardHolder!.ActiveSelf);
-        Assert.Equal(0, Settings.GetInt("van"));
+        Assert.Equal(0, Settings.GetInt(SaveKeys.BoardCount));
     }
 
     [Fact]
     public void A_second_board_while_riding_restarts_the_bar_and_costs_no_more_than_one_board()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("van", 2);
+        Settings.SetInt(SaveKeys.BoardCount, 2);
         runner.StartSequence(runner.StartBoardIfOwned());
         engine.RunSeconds(10f);
         SceneObject pickup = runner.Ahead(track.BoardTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         engine.RunSeconds(0.5f);
         Assert.True(GameSession.Current.PowerUps.Board);
-        Assert.Equal(1, Settings.GetInt("van"));
+        Assert.Equal(1, Settings.GetInt(SaveKeys.BoardCount));
         float lasted = engine.SecondsUntil(() => !GameSession.Current.PowerUps.Board, 32f);
         Assert.InRange(lasted, 29f, 30.5f);
     }
@@ -75,7 +75,7 @@ public sealed class PowerUpTests
     public void A_magnet_lasts_by_its_upgrade_level(int level, float seconds)
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("magnet", level);
+        Settings.SetInt(SaveKeys.MagnetLevel, level);
         SceneObject pickup = runner.Ahead(track.MagnetTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         Assert.True(runner.Magnet!.ActiveSelf);
@@ -90,7 +90,7 @@ public sealed class PowerUpTests
     public void A_huge_stored_level_gives_a_long_but_finite_bar()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        Settings.SetInt("x2", int.MaxValue);
+        Settings.SetInt(SaveKeys.DoubleCoinsLevel, int.MaxValue);
         SceneObject pickup = runner.Ahead(track.DoubleCoinsTemplate, 2f, y: 0.7f);
         engine.RunUntil(pickup.Gone, 60);
         float max = GameSession.Current.GameUi!.DoubleCoinsBar!.MaxValue;
@@ -119,7 +119,7 @@ public sealed class PowerUpTests
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         ObjectTemplate?[] kinds = { track.MagnetTemplate, track.DoubleCoinsTemplate, track.SneakersTemplate, track.BoardTemplate };
-        Settings.SetInt("van", 0);
+        Settings.SetInt(SaveKeys.BoardCount, 0);
         foreach (ObjectTemplate? kind in kinds)
             runner.Ahead(kind, 2f, y: 0.7f);
         engine.Run(20);
@@ -139,11 +139,11 @@ public sealed class PowerUpTests
     public void A_key_and_a_box_are_stored_and_flashed()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        int keys = Settings.GetInt("key");
+        int keys = Settings.GetInt(SaveKeys.KeyCount);
         runner.Ahead(track.KeyTemplate, 2f, y: 0.7f);
         runner.Ahead(track.MysteryBoxTemplate, 4f, y: 0.7f);
         engine.Run(20);
-        Assert.Equal(keys + 1, Settings.GetInt("key"));
+        Assert.Equal(keys + 1, Settings.GetInt(SaveKeys.KeyCount));
         Assert.True(GameSession.Current.PowerUps.MysteryBoxPending);
         Assert.True(runner.PickupFlash!.ActiveSelf);
         engine.RunSeconds(0.7f);

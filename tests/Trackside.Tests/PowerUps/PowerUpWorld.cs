@@ -15,9 +15,9 @@ internal static class PowerUpWorld
     public static (Engine Engine, TrackBuilder Track, Runner Runner) Course()
     {
         (Engine engine, TrackBuilder track, Runner runner) = TrackWorld.ObstacleCourse();
-        if (SceneObject.Find("goodCPU") is null)
+        if (SceneObject.Find(ObjectNames.WakeVolume) is null)
             MainScene.BuildPickups(runner, track);
-        if (SceneObject.Find("PowerUpUi") is null)
+        if (SceneObject.Find(ObjectNames.PowerUpUi) is null)
             MainScene.BuildPowerUpUi(GameSession.Current.GameUi!);
         engine.Run(2);
         return (engine, track, runner);
@@ -43,7 +43,7 @@ internal static class PowerUpWorld
     public static int CountCoins(Func<SceneObject, bool> which)
     {
         int n = 0;
-        foreach (SceneObject coin in SceneObject.FindObjectsWithTag("coin"))
+        foreach (SceneObject coin in SceneObject.FindObjectsWithTag(Tags.Coin))
         {
             if (which(coin))
                 n++;

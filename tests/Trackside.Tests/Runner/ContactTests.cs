@@ -22,10 +22,10 @@ public sealed class ContactTests
     public void Running_into_a_deadly_face_ends_the_run()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        Block("die", 0f, runner.Position().Z + 4f);
+        Block(Tags.Deadly, 0f, runner.Position().Z + 4f);
         engine.RunUntil(() => !GameSession.Current.Run.IsRunning, 120);
         Assert.False(GameSession.Current.Run.IsRunning);
-        Assert.True(runner.modelAnimator!.GetBool("die"));
+        Assert.True(runner.modelAnimator!.GetBool(AnimParams.Crashed));
         Assert.Equal(Vector3.Zero, runner.Velocity() with { Y = 0f });
     }
 
@@ -41,7 +41,7 @@ public sealed class ContactTests
         GameSession.Current.PowerUps.Headstart = how == "headstart";
         runner.physicsBody!.UseGravity = false;
         runner.Transform.Position = runner.Position() with { Y = y };
-        Block("die", 0f, runner.Position().Z + 3f, bottom: y - 1.5f, height: 3f);
+        Block(Tags.Deadly, 0f, runner.Position().Z + 3f, bottom: y - 1.5f, height: 3f);
         engine.Run(60);
         Assert.True(GameSession.Current.Run.IsRunning);
     }
@@ -86,7 +86,7 @@ public sealed class ContactTests
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
         // A train side in the +x lane, a little ahead, long enough to be met mid-change.
-        Block("ship", 2.5f, runner.Position().Z + 0.5f, height: 3f, depth: 20f);
+        Block(Tags.TrainSide, 2.5f, runner.Position().Z + 0.5f, height: 3f, depth: 20f);
         runner.StartSequence(runner.ChangeLaneRight());
         engine.Run(60);
         Assert.Equal(0f, runner.Position().X);
@@ -99,7 +99,7 @@ public sealed class ContactTests
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
         runner.physicsBody!.Velocity = new Vector3(3f, 0f, 0f);
-        Block("ship", 1.8f, runner.Position().Z - 2f, height: 3f, depth: 10f);
+        Block(Tags.TrainSide, 1.8f, runner.Position().Z - 2f, height: 3f, depth: 10f);
         engine.Run(20);
         Assert.Equal(0f, runner.Velocity().X);
         Assert.True(GameSession.Current.Run.IsRunning);
@@ -109,8 +109,8 @@ public sealed class ContactTests
     public void Contacts_while_no_run_is_in_progress_change_nothing()
     {
         (Engine engine, Runner runner) = RunnerWorld.Create(running: false);
-        Block("die", 0f, runner.Position().Z - 0.5f, height: 3f, depth: 1.5f);
+        Block(Tags.Deadly, 0f, runner.Position().Z - 0.5f, height: 3f, depth: 1.5f);
         engine.Run(20);
-        Assert.False(runner.modelAnimator!.GetBool("die"));
+        Assert.False(runner.modelAnimator!.GetBool(AnimParams.Crashed));
     }
 }

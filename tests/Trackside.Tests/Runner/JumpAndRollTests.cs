@@ -73,12 +73,12 @@ public sealed class JumpAndRollTests
         CapsuleCollider capsule = runner.GetComponent<CapsuleCollider>()!;
         runner.StartSequence(runner.Roll());
         Assert.Equal((1f, -0.45f), (capsule.Height, capsule.Center.Y));
-        Assert.True(runner.modelAnimator!.GetBool("nam"));
+        Assert.True(runner.modelAnimator!.GetBool(AnimParams.Rolling));
         engine.Run(27);
         Assert.Equal(1f, capsule.Height);
         engine.Run(6);
         Assert.Equal(sneakers ? 1f : 1.77f, capsule.Height);
-        Assert.False(runner.modelAnimator.GetBool("nam"));
+        Assert.False(runner.modelAnimator.GetBool(AnimParams.Rolling));
     }
 
     [Fact]

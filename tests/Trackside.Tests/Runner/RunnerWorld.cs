@@ -5,7 +5,7 @@ using Trackside.Scenes;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with its runner started and standing on the ground, ready for a run.</summary>
+/// <summary>The main scene with its runner started and standing on the ground, ready for a run.</summary>
 internal static class RunnerWorld
 {
     public static (Engine Engine, Runner Runner) Create(StoredSettings? settings = null, bool running = true)

@@ -153,7 +153,7 @@ public sealed class TouchInputTests
     public void The_scene_swipe_tracker_decides_on_the_first_movement()
     {
         (Engine engine, Runner runner, ScriptedInput input) = Running();
-        BoardTapControls tracker = SceneObject.Find("Controls")!.GetComponent<BoardTapControls>()!;
+        BoardTapControls tracker = SceneObject.Find(ObjectNames.Controls)!.GetComponent<BoardTapControls>()!;
         input.Queue(InputEvent.PointerDown(new Vector2(640f, 300f)));
         engine.Run(1);
         tracker.TrackSwipe();

@@ -73,7 +73,7 @@ public sealed class CoinPlacementTests
     public void Pool_5_lays_its_pickup_and_its_last_line_in_the_same_step()
     {
         (Engine engine, TrackBuilder builder) = Quiet();
-        builder.DoubleCoinsTemplate = new ObjectTemplate("x2", () => new SceneObject("x2coin") { Tag = "x2coin" });
+        builder.DoubleCoinsTemplate = new ObjectTemplate("DoubleCoinsPickup", () => new SceneObject("DoubleCoinsPickup") { Tag = Tags.DoubleCoins });
         builder.SneakersTemplate = builder.MagnetTemplate = builder.HeadstartTemplate = builder.KeyTemplate =
             builder.MysteryBoxTemplate = builder.BoardTemplate = builder.DoubleCoinsTemplate;
         for (int attempt = 0; attempt < 30 && builder.LaidPickups.Count == 0; attempt++)
@@ -95,7 +95,7 @@ public sealed class CoinPlacementTests
     public void The_headstart_trail_lays_150_coins_plus_45_a_level_and_marks_its_end(int level, int count)
     {
         (Engine engine, TrackBuilder builder) = Quiet();
-        Settings.SetInt("itemfly", level);
+        Settings.SetInt(SaveKeys.HeadstartLevel, level);
         builder.StartSequence(builder.LayHeadstartTrail(100f));
         Assert.Equal(count == 0, builder.canLayHeadstartTrail);
         builder.StartSequence(builder.LayHeadstartTrail(900f));
@@ -114,7 +114,7 @@ public sealed class CoinPlacementTests
         Assert.All(trail, c => Assert.Equal(14.5f, c.Transform.Position.Y));
         Assert.All(trail, c => Assert.Contains(c.Transform.Position.X, new[] { -2.5f, -1.25f, 0f, 1.25f, 2.5f }));
         Assert.Same(trail[^1], builder.headstartTrailEnd);
-        Assert.Equal("coinendtem2", trail[^1].Name);
+        Assert.Equal(ObjectNames.HeadstartTrailEnd, trail[^1].Name);
         Assert.Equal(new Vector3(0f, 0f, 4.4f), trail[^1].GetComponent<SphereCollider>()!.Center);
         Assert.Contains(trail[^1].Components, c => c is BoxCollider { IsTrigger: true });
     }
@@ -124,11 +124,11 @@ public sealed class CoinPlacementTests
     {
         (Engine engine, TrackBuilder builder) = Quiet();
         engine.Run(1);
-        int before = SceneObject.FindObjectsWithTag("coin").Count;
-        Settings.SetInt("itemfly", int.MaxValue);
+        int before = SceneObject.FindObjectsWithTag(Tags.Coin).Count;
+        Settings.SetInt(SaveKeys.HeadstartLevel, int.MaxValue);
         builder.StartSequence(builder.LayHeadstartTrail(100f));
         engine.Run(10);
-        Assert.InRange(SceneObject.FindObjectsWithTag("coin").Count - before, 1, 11);
+        Assert.InRange(SceneObject.FindObjectsWithTag(Tags.Coin).Count - before, 1, 11);
         Assert.False(builder.canLayHeadstartTrail);
     }
 
@@ -142,8 +142,8 @@ public sealed class CoinPlacementTests
         Assert.Equal(57, trail.Count);
         Assert.Equal(new[] { 0f, -2.5f, 2.5f }, trail.Take(3).Select(c => c.Transform.Position.X));
         Assert.Equal(236f, trail[^1].Z());
-        Assert.All(trail.TakeLast(3), c => Assert.Equal("coinend", c.Name));
-        Assert.Equal(54, trail.Count(c => c.Name == "coin"));
+        Assert.All(trail.TakeLast(3), c => Assert.Equal(ObjectNames.JetpackTrailEnd, c.Name));
+        Assert.Equal(54, trail.Count(c => c.Name == ObjectNames.Coin));
         BoxCollider reach = trail[^3].GetComponent<BoxCollider>()!;
         Assert.Equal(new Vector3(18f, 273f, 4f), reach.Size);
     }

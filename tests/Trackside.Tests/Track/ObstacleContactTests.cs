@@ -35,7 +35,7 @@ public sealed class ObstacleContactTests
         engine.RunUntil(() => log.Tags.Count > 0, 120);
         engine.Run(2);
 
-        Assert.Equal("die", log.Tags.FirstOrDefault());
+        Assert.Equal(Tags.Deadly, log.Tags.FirstOrDefault());
         Assert.True(runner.Position().Z < ObstacleZ, $"runner went through to {runner.Position().Z}");
         Assert.False(GameSession.Current.Run.IsRunning, "the crash ends the run");
     }
@@ -49,8 +49,8 @@ public sealed class ObstacleContactTests
         ContactTags log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => log.Tags.Count > 0, 200);
 
-        Assert.Equal("die", log.Tags.FirstOrDefault());
-        float nose = train.FindChild("tauchetdi")!.Z() - ObstacleArt.CarLength / 2f;
+        Assert.Equal(Tags.Deadly, log.Tags.FirstOrDefault());
+        float nose = train.FindChild(ObjectNames.TrainDrivingPart)!.Z() - ObstacleArt.CarLength / 2f;
         Assert.True(nose < 75f - ObstacleArt.CarLength / 2f - 1f, $"the train did not drive: nose at {nose}");
         Assert.InRange(runner.Position().Z, nose - 1f, nose);
     }
@@ -64,8 +64,8 @@ public sealed class ObstacleContactTests
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ - 2.6f, 300);
         runner.StartSequence(runner.Roll());
         engine.RunUntil(() => runner.Position().Z > ObstacleZ + 3f, 120);
-        Assert.DoesNotContain("die", log.Tags);
-        Assert.DoesNotContain("thanhchan", log.Tags);
+        Assert.DoesNotContain(Tags.Deadly, log.Tags);
+        Assert.DoesNotContain(Tags.Barrier, log.Tags);
         Assert.True(runner.Position().Z > ObstacleZ + 3f);
         Assert.True(GameSession.Current.Run.IsRunning);
 
@@ -74,7 +74,7 @@ public sealed class ObstacleContactTests
         log = runner.SceneObject.AddComponent<ContactTags>();
         engine.RunUntil(() => log.Tags.Count > 0, 200);
         engine.Run(2);
-        Assert.Equal("die", log.Tags.FirstOrDefault());
+        Assert.Equal(Tags.Deadly, log.Tags.FirstOrDefault());
         Assert.False(GameSession.Current.Run.IsRunning);
     }
 
@@ -87,7 +87,7 @@ public sealed class ObstacleContactTests
         engine.RunUntil(() => runner.Position().Z >= ObstacleZ - 4f, 300);
         runner.Jump();
         engine.RunUntil(() => runner.Position().Z > ObstacleZ + 5f, 120);
-        Assert.DoesNotContain("die", log.Tags);
+        Assert.DoesNotContain(Tags.Deadly, log.Tags);
         Assert.True(runner.Position().Z > ObstacleZ + 5f);
         Assert.True(GameSession.Current.Run.IsRunning);
     }
@@ -108,10 +108,10 @@ public sealed class ObstacleContactTests
             heights.Add(runner.Position().Y);
         }
 
-        Assert.Contains("upcamera", log.Tags);
-        Assert.Contains("headship", log.Tags);
-        Assert.DoesNotContain("die", log.Tags);
-        Assert.DoesNotContain("ship", log.Tags);
+        Assert.Contains(Tags.Ramp, log.Tags);
+        Assert.Contains(Tags.TrainRoof, log.Tags);
+        Assert.DoesNotContain(Tags.Deadly, log.Tags);
+        Assert.DoesNotContain(Tags.TrainSide, log.Tags);
         Assert.True(runner.Position().Z >= ObstacleZ + 26f, $"stuck at {runner.Position().Z}");
         Assert.True(GameSession.Current.Run.IsRunning);
         // On the roofs: the height the lane-change rule reads as "on a train".
@@ -135,8 +135,8 @@ public sealed class ObstacleContactTests
 
         Assert.Equal(2.5f, runner.Position().X, 2);
         Assert.InRange(runner.Position().Y, 3.9f, 4.3f);
-        Assert.DoesNotContain("die", log.Tags);
-        Assert.DoesNotContain("ship", log.Tags);
+        Assert.DoesNotContain(Tags.Deadly, log.Tags);
+        Assert.DoesNotContain(Tags.TrainSide, log.Tags);
         Assert.True(GameSession.Current.Run.IsRunning);
     }
 
@@ -160,7 +160,7 @@ public sealed class ObstacleContactTests
         TrackWorld.Place(template, x, y, z + ahead);
         runner.StartSequence(runner.ChangeLaneRight());
         engine.RunUntil(() => log.Tags.Count > 0, 30);
-        Assert.Equal(kind == "P" ? "thanhchan" : "ship", log.Tags.FirstOrDefault());
+        Assert.Equal(kind == "P" ? Tags.Barrier : Tags.TrainSide, log.Tags.FirstOrDefault());
     }
 
     [Fact]
@@ -179,23 +179,23 @@ public sealed class ObstacleContactTests
             Assert.InRange(lowest - MainScene.GroundTop, -0.3f, 0.05f);
         }
         SceneObject coin = t.CoinTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity);
-        Assert.Equal("coin", coin.Tag);
+        Assert.Equal(Tags.Coin, coin.Tag);
         Assert.True(coin.GetComponent<SphereCollider>()!.IsTrigger);
-        Assert.NotNull(coin.FindChild("Coincon"));
+        Assert.NotNull(coin.FindChild(ObjectNames.CoinLook));
         var pickups = new (ObjectTemplate? Template, string Tag)[]
         {
-            (t.MagnetTemplate, "namcham"), (t.HeadstartTemplate, "baycao"), (t.SneakersTemplate, "iteamgiay"), (t.DoubleCoinsTemplate, "x2coin"),
-            (t.BoardTemplate, "van"), (t.MysteryBoxTemplate, "hopqua"), (t.KeyTemplate, "key"),
+            (t.MagnetTemplate, Tags.Magnet), (t.HeadstartTemplate, Tags.Headstart), (t.SneakersTemplate, Tags.Sneakers), (t.DoubleCoinsTemplate, Tags.DoubleCoins),
+            (t.BoardTemplate, Tags.Board), (t.MysteryBoxTemplate, Tags.MysteryBox), (t.KeyTemplate, Tags.Key),
         };
         foreach ((ObjectTemplate? template, string tag) in pickups)
         {
             SceneObject item = template!.Instantiate(Vector3.Zero, Quaternion.Identity);
             Assert.Equal(tag, item.Tag);
             Assert.True(item.GetComponent<SphereCollider>()!.IsTrigger);
-            Assert.NotNull(item.FindChild("conitem"));
+            Assert.NotNull(item.FindChild(ObjectNames.PickupLook));
         }
         SceneObject train = t.OncomingTrainTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity);
-        Assert.NotNull(train.FindChild("tauchetdi"));
-        Assert.NotNull(t.PowerPoleTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity).FindChild("cd"));
+        Assert.NotNull(train.FindChild(ObjectNames.TrainDrivingPart));
+        Assert.NotNull(t.PowerPoleTemplate!.Instantiate(Vector3.Zero, Quaternion.Identity).FindChild(ObjectNames.PoleLight));
     }
 }

@@ -27,17 +27,17 @@ public sealed class ObstaclePatternTests
 
     [Theory]
     // pool, object index, row, x, y, template
-    [InlineData(1, 0, 1, -2.5f, 1.6f, "makeemtyshipdie")]
-    [InlineData(1, 3, 2, 2.5f, 1.4f, "makeembars_big")]
-    [InlineData(1, 6, 4, 2.5f, 0.5f, "makeembars_smore")]
-    [InlineData(2, 7, 7, 0f, 2f, "makeemtyshipdiemuving")]
-    [InlineData(2, 8, 7, 0f, 2f, "makeemtyshipdiemuving")]
-    [InlineData(3, 5, 3, 2.5f, 2f, "makeembars_biger")]
-    [InlineData(3, 6, 3, -2.5f, 0.6f, "makeemtyship")]
-    [InlineData(7, 3, 4, -1.25f, 2f, "powerpoles")]
-    [InlineData(7, 4, 4, 1.25f, 2f, "powerpoles")]
-    [InlineData(12, 13, 8, 1.25f, 2f, "powerpoles")]
-    [InlineData(16, 8, 9, 0f, 2f, "makeemtyshipdiemuving")]
+    [InlineData(1, 0, 1, -2.5f, 1.6f, ObjectNames.ParkedTrain)]
+    [InlineData(1, 3, 2, 2.5f, 1.4f, ObjectNames.HighBarrier)]
+    [InlineData(1, 6, 4, 2.5f, 0.5f, ObjectNames.LowBarrier)]
+    [InlineData(2, 7, 7, 0f, 2f, ObjectNames.OncomingTrain)]
+    [InlineData(2, 8, 7, 0f, 2f, ObjectNames.OncomingTrain)]
+    [InlineData(3, 5, 3, 2.5f, 2f, ObjectNames.FullBarrier)]
+    [InlineData(3, 6, 3, -2.5f, 0.6f, ObjectNames.RampCar)]
+    [InlineData(7, 3, 4, -1.25f, 2f, ObjectNames.PowerPole)]
+    [InlineData(7, 4, 4, 1.25f, 2f, ObjectNames.PowerPole)]
+    [InlineData(12, 13, 8, 1.25f, 2f, ObjectNames.PowerPole)]
+    [InlineData(16, 8, 9, 0f, 2f, ObjectNames.OncomingTrain)]
     public void Rows_stand_8_apart_at_their_lane_and_height(int pool, int index, int row, float x, float y, string kind)
     {
         (_, TrackBuilder builder, _) = TrackWorld.Started();
@@ -55,10 +55,10 @@ public sealed class ObstaclePatternTests
         (_, TrackBuilder builder, _) = TrackWorld.Started();
         int[] order = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 };
         List<string> looks = order.SelectMany(n => builder.Pool(n)!)
-            .Where(o => o.Name.StartsWith("makeemtyshipdie") && !o.Name.EndsWith("muving"))
+            .Where(o => o.Name.StartsWith(ObjectNames.ParkedTrain))
             .Select(o => o.Name).ToList();
         for (int i = 0; i < looks.Count; i++)
-            Assert.Equal(i % 20 < 10 ? "makeemtyshipdie1" : "makeemtyshipdie2", looks[i]);
+            Assert.Equal(i % 20 < 10 ? ObjectNames.ParkedTrainA : ObjectNames.ParkedTrainB, looks[i]);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class ObstaclePatternTests
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
         GameSession.Current.PowerUps.Headstart = true;
-        builder.headstartTrailEnd = new SceneObject("coinendtem2");
+        builder.headstartTrailEnd = new SceneObject(ObjectNames.HeadstartTrailEnd);
         builder.headstartTrailEnd.Transform.Position = new Vector3(0f, 14.5f, 300f);
         int before = builder.lastPatternIndex;
         builder.RequestNextPattern();

@@ -6,7 +6,7 @@ using Trackside.Track;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with the endless track in it: the runner, the track builder and its templates.</summary>
+/// <summary>The main scene with the endless track in it: the runner, the track builder and its templates.</summary>
 internal static class TrackWorld
 {
     /// <summary>Seconds the start of the track takes: the starting layout, the pools and the first patterns.</summary>
@@ -17,7 +17,7 @@ internal static class TrackWorld
     {
         StoredSettings settings = StoredSettings.InMemory();
         if (!firstRunEver)
-            settings.SetInt("hd", 1);
+            settings.SetInt(SaveKeys.TutorialDone, 1);
         Engine engine = GameWorld.WithMainScene(settings);
         if (seed is { } s)
             engine.Reseed(s);
@@ -30,7 +30,7 @@ internal static class TrackWorld
     public static (Engine Engine, TrackBuilder Templates, Runner Runner) ObstacleCourse()
     {
         StoredSettings settings = StoredSettings.InMemory();
-        settings.SetInt("hd", 1);
+        settings.SetInt(SaveKeys.TutorialDone, 1);
         (Engine engine, Runner runner) = RunnerWorld.Create(settings);
         TrackBuilder templates = FindOrBuildTrack();
         templates.StopAllSequences();
@@ -51,7 +51,7 @@ internal static class TrackWorld
 
     private static TrackBuilder FindOrBuildTrack()
     {
-        return SceneObject.Find("makesupway")!.GetComponent<TrackBuilder>()!;
+        return SceneObject.Find(ObjectNames.TrackBuilder)!.GetComponent<TrackBuilder>()!;
     }
 
     // A one-sided floor at the ground top, flush with every segment's.

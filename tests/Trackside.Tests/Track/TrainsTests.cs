@@ -42,11 +42,11 @@ public sealed class TrainsTests
     public void The_spawner_lays_groups_of_one_three_or_five_parked_trains_in_a_lane_from_z_0_to_232()
     {
         Engine engine = GameWorld.Create();
-        var spawner = new SceneObject("Makeship").AddComponent<TrainSpawner>();
-        spawner.ParkedTrainTemplate = new ObjectTemplate("ship", () => new SceneObject("ship") { Tag = "parkedship" });
+        var spawner = new SceneObject("TrainSpawner").AddComponent<TrainSpawner>();
+        spawner.ParkedTrainTemplate = new ObjectTemplate("ParkedTrain", () => new SceneObject("ParkedTrain") { Tag = "parkedTrain" });
         engine.Run(60 * 3);
 
-        List<SceneObject> trains = SceneObject.FindObjectsWithTag("parkedship");
+        List<SceneObject> trains = SceneObject.FindObjectsWithTag("parkedTrain");
         var starts = new float[] { 0f, 40f, 80f, 120f, 160f, 200f, 232f };
         int index = 0;
         foreach (float start in starts)
@@ -74,8 +74,8 @@ public sealed class TrainsTests
     public void The_pole_light_goes_off_at_half_a_second_and_then_blinks_every_half_second()
     {
         Engine engine = GameWorld.Create();
-        var pole = new SceneObject("powerpoles");
-        var light = new SceneObject("cd", pole.Transform);
+        var pole = new SceneObject(ObjectNames.PowerPole);
+        var light = new SceneObject(ObjectNames.PoleLight, pole.Transform);
         pole.AddComponent<PoleLightBlinker>();
         var seen = new List<bool>();
         for (int i = 0; i < 4; i++)
@@ -87,7 +87,7 @@ public sealed class TrainsTests
     }
 
     [Fact]
-    public void The_spray_shows_while_an_object_named_pain_is_inside()
+    public void The_spray_shows_while_the_spray_trigger_is_inside()
     {
         Engine engine = GameWorld.Create();
         var can = new SceneObject("paintcans");
@@ -95,25 +95,25 @@ public sealed class TrainsTests
         volume.IsTrigger = true;
         volume.Size = new Vector3(2f, 2f, 2f);
         SprayProp prop = can.AddComponent<SprayProp>();
-        prop.Spray = new SceneObject("PHUN");
+        prop.Spray = new SceneObject("Spray");
         prop.Spray.SetActive(false);
         SceneObject other = Floating("brush", new Vector3(0f, 0f, 6f));
-        SceneObject pain = Floating("pain", new Vector3(3f, 0f, 6f));
+        SceneObject trigger = Floating(ObjectNames.SprayTrigger, new Vector3(3f, 0f, 6f));
 
         other.Transform.Position = new Vector3(0f, 0f, 0f);
         engine.Run(5);
         Assert.False(prop.Spray.ActiveSelf);
-        pain.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        trigger.Transform.Position = new Vector3(0.5f, 0f, 0f);
         engine.Run(5);
         Assert.True(prop.Spray.ActiveSelf);
-        pain.Transform.Position = new Vector3(0f, 0f, 8f);
+        trigger.Transform.Position = new Vector3(0f, 0f, 8f);
         engine.Run(5);
         Assert.False(prop.Spray.ActiveSelf);
     }
 
     [Theory]
-    [InlineData("Shipmuvingleft", 9.95f, -90f)] // toward +x, and round again at x 10
-    [InlineData("Shipmuvingright", 9.95f, 9.95f - 10f)] // toward -x: never round
+    [InlineData(ObjectNames.IntroTrainLooping, 9.95f, -90f)] // toward +x, and round again at x 10
+    [InlineData(ObjectNames.IntroTrainLeaving, 9.95f, 9.95f - 10f)] // toward -x: never round
     [InlineData("intro", 9.95f, -90f)]
     public void Intro_trains_cross_the_yard_along_their_own_z(string name, float x, float after)
     {
@@ -123,15 +123,15 @@ public sealed class TrainsTests
         train.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         train.AddComponent<IntroTrain>();
         engine.Run(60);
-        Assert.Equal(after + (name == "Shipmuvingright" ? 0f : 9.95f), train.Transform.Position.X, 1);
+        Assert.Equal(after + (name == ObjectNames.IntroTrainLeaving ? 0f : 9.95f), train.Transform.Position.X, 1);
     }
 
     [Fact]
     public void The_intro_holder_hides_its_scenery()
     {
         Engine engine = GameWorld.Create();
-        IntroScenery holder = new SceneObject("mapitro").AddComponent<IntroScenery>();
-        holder.Scenery = new SceneObject("mapitroativer");
+        IntroScenery holder = new SceneObject("IntroScenery").AddComponent<IntroScenery>();
+        holder.Scenery = new SceneObject("Scenery");
         engine.Run(1);
         GameSession.Current.IntroScenery!.MoveTrainsNoOp();
         GameSession.Current.IntroScenery.HideScenery();
@@ -152,9 +152,9 @@ public sealed class TrainsTests
     private static (Engine, Runner, SceneObject Train, SceneObject Con) MovingTrain(float ahead)
     {
         (Engine engine, Runner runner) = RunnerWorld.Create();
-        var train = new SceneObject("makeemtyshipdiemuving");
+        var train = new SceneObject(ObjectNames.OncomingTrain);
         train.Transform.Position = new Vector3(2.5f, 1.6f, runner.Position().Z + ahead);
-        var drivingPart = new SceneObject("tauchetdi", train.Transform);
+        var drivingPart = new SceneObject(ObjectNames.TrainDrivingPart, train.Transform);
         train.AddComponent<OncomingTrain>();
         engine.Run(1);
         return (engine, runner, train, drivingPart);

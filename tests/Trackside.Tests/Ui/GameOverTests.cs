@@ -12,8 +12,8 @@ public sealed class GameOverTests
     {
         (Engine engine, GameUi ui, Runner runner) = UiWorld.Running(s =>
         {
-            s.SetInt("coinmuving", 100000);
-            s.SetInt("hd", 1);
+            s.SetInt(SaveKeys.BestScore, 100000);
+            s.SetInt(SaveKeys.TutorialDone, 1);
         });
         GameSession.Current.Run.Score = score;
         GameSession.Current.Run.Coins = coins;
@@ -89,7 +89,7 @@ public sealed class GameOverTests
     public void The_main_menu_control_returns_to_the_menu_without_reloading()
     {
         (Engine engine, GameUi ui) = AtGameOver(50, 3);
-        UiWorld.ControlIn(ui.GameOverPanel, "menu").Click();
+        UiWorld.ControlIn(ui.GameOverPanel, ObjectNames.MenuButton).Click();
         engine.Run(2);
         Assert.Same(ui, GameSession.Current.GameUi);
         Assert.True(UiWorld.Shown(ui.MainMenuPanel));

@@ -58,7 +58,7 @@ public sealed class HudTests
     [InlineData(0, -20, "000")] // a broken stored high score
     public void The_hud_shows_what_is_missing_for_a_new_high_score(int score, int best, string shown)
     {
-        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("coinmuving", best));
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt(SaveKeys.BestScore, best));
         // Held still, the runner no longer writes its own score.
         GameSession.Current.Runner!.Enabled = false;
         GameSession.Current.Run.Score = score;

@@ -13,8 +13,8 @@ public sealed class KeyboardTests
     {
         Engine engine = UiWorld.Create(s =>
         {
-            s.SetInt("key", 2);
-            s.SetInt("hd", 1);
+            s.SetInt(SaveKeys.KeyCount, 2);
+            s.SetInt(SaveKeys.TutorialDone, 1);
         });
         var input = new ScriptedInput();
         engine.InputSource = input;

@@ -10,7 +10,7 @@ public sealed class PauseTests
     [Fact]
     public void Pausing_at_0_95_and_resuming_counts_3_2_1_in_real_time_and_restores_0_95()
     {
-        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("hd", 1));
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt(SaveKeys.TutorialDone, 1));
         var input = new ScriptedInput();
         engine.InputSource = input;
         Time.TimeScale = 0.95f;
@@ -20,7 +20,7 @@ public sealed class PauseTests
         PauseMenu pausing = GameSession.Current.PauseMenu!;
         Assert.True(UiWorld.Shown(pausing.PausePanel));
         engine.Run(30);
-        Assert.True(UiWorld.ControlIn(pausing.PausePanel, "resume").Click());
+        Assert.True(UiWorld.ControlIn(pausing.PausePanel, ObjectNames.ResumeButton).Click());
         var shown = new List<string>();
         for (int i = 0; i < 60 * 4 && Time.TimeScale == 0f; i++)
         {

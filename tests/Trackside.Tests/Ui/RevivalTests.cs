@@ -12,9 +12,9 @@ public sealed class RevivalTests
     {
         (Engine engine, GameUi ui, Runner runner) = UiWorld.Running(s =>
         {
-            s.SetInt("key", keys);
-            s.SetInt("coinmuving", best);
-            s.SetInt("hd", 1);
+            s.SetInt(SaveKeys.KeyCount, keys);
+            s.SetInt(SaveKeys.BestScore, best);
+            s.SetInt(SaveKeys.TutorialDone, 1);
         });
         GameSession.Current.Run.Score = score;
         GameSession.Current.Run.Coins = coins;
@@ -29,7 +29,7 @@ public sealed class RevivalTests
         float crashZ = runner.Transform.Position.Z;
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         Assert.Equal("1", ui.NeededKeysLabel!.Text);
-        Assert.True(UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click());
+        Assert.True(UiWorld.ControlIn(ui.RevivalPanel, ObjectNames.UseKeysButton).Click());
         engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
         Assert.Equal(0, GameSession.Current.SaveData!.GetKeyCount());
         Assert.False(UiWorld.Shown(ui.RevivalPanel));
@@ -46,7 +46,7 @@ public sealed class RevivalTests
     {
         (Engine engine, GameUi ui, _) = Crashed(keys: 0);
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
-        UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click();
+        UiWorld.ControlIn(ui.RevivalPanel, ObjectNames.UseKeysButton).Click();
         engine.Run(2);
         Assert.True(UiWorld.Shown(ui.NotEnoughKeysNotice));
         Assert.False(GameSession.Current.Run.IsRunning);
@@ -80,7 +80,7 @@ public sealed class RevivalTests
         for (int revival = 0; revival < 2; revival++)
         {
             engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
-            UiWorld.ControlIn(ui.RevivalPanel, "usekeys").Click();
+            UiWorld.ControlIn(ui.RevivalPanel, ObjectNames.UseKeysButton).Click();
             engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
             engine.Run(70);
             GameSession.Current.Run.Coins += 5;
@@ -105,7 +105,7 @@ public sealed class RevivalTests
         Assert.Equal("777", ui.NewHighScoreLabel!.Text);
         Assert.False(UiWorld.Shown(ui.GameOverPanel));
         engine.Run(2);
-        Assert.True(UiWorld.ControlIn(ui.NewHighScorePanel, "tapcontinue").Click());
+        Assert.True(UiWorld.ControlIn(ui.NewHighScorePanel, ObjectNames.TapToContinueButton).Click());
         engine.RunTill(() => UiWorld.Shown(ui.GameOverPanel), 90);
         Assert.False(UiWorld.Shown(ui.NewHighScorePanel));
     }
@@ -115,7 +115,7 @@ public sealed class RevivalTests
     {
         (Engine engine, GameUi ui, _) = Crashed(keys: 5);
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
-        Button useKeys = UiWorld.ControlIn(ui.RevivalPanel, "usekeys");
+        Button useKeys = UiWorld.ControlIn(ui.RevivalPanel, ObjectNames.UseKeysButton);
         useKeys.Click();
         useKeys.Click();
         ui.RequestKeyRevival();

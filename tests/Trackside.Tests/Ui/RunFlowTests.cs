@@ -13,7 +13,7 @@ public sealed class RunFlowTests
     [InlineData(true, false)]
     public void Play_opens_the_run_5_8_seconds_later_at_speed_5_with_the_tutorial_only_on_a_first_run(bool played, bool tutorial)
     {
-        Engine engine = UiWorld.Create(s => { if (played) s.SetInt("hd", 1); });
+        Engine engine = UiWorld.Create(s => { if (played) s.SetInt(SaveKeys.TutorialDone, 1); });
         GameUi ui = GameSession.Current.GameUi!;
         Assert.True(UiWorld.Shown(ui.MainMenuPanel));
         Assert.True(ui.PlayButton!.Click());
@@ -31,7 +31,7 @@ public sealed class RunFlowTests
     [InlineData(2, true)]
     public void The_boost_button_comes_2_seconds_into_a_run_when_headstarts_are_stored_and_goes_3_seconds_later(int headstarts, bool offered)
     {
-        Engine engine = UiWorld.Create(s => s.SetInt("fly", headstarts));
+        Engine engine = UiWorld.Create(s => s.SetInt(SaveKeys.HeadstartCount, headstarts));
         GameUi ui = GameSession.Current.GameUi!;
         ui.StartRun();
         engine.RunTill(() => GameSession.Current.Run.IsRunning, 600);
@@ -49,7 +49,7 @@ public sealed class RunFlowTests
     [Fact]
     public void Two_taps_on_the_boost_button_half_a_second_apart_spend_one_headstart()
     {
-        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt("fly", 3));
+        (Engine engine, GameUi ui, _) = UiWorld.Running(s => s.SetInt(SaveKeys.HeadstartCount, 3));
         ui.UseBoost();
         engine.Run(30);
         ui.UseBoost();
@@ -62,10 +62,10 @@ public sealed class RunFlowTests
     {
         UiWorld.Create(s =>
         {
-            s.SetInt("coin", 321);
-            s.SetInt("key", 4);
-            s.SetInt("van", 2);
-            s.SetInt("coinmuving", 9876);
+            s.SetInt(SaveKeys.Coins, 321);
+            s.SetInt(SaveKeys.KeyCount, 4);
+            s.SetInt(SaveKeys.BoardCount, 2);
+            s.SetInt(SaveKeys.BestScore, 9876);
         });
         GameUi ui = GameSession.Current.GameUi!;
         ui.StartRun();

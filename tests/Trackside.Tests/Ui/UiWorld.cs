@@ -6,7 +6,7 @@ using Trackside.UI;
 
 namespace Trackside.Tests;
 
-/// <summary>"mainlv" with its interface, driven through the controls as a player would.</summary>
+/// <summary>The main scene with its interface, driven through the controls as a player would.</summary>
 internal static class UiWorld
 {
     public static Engine Create(Action<StoredSettings>? stored = null)
@@ -35,10 +35,10 @@ internal static class UiWorld
         return (engine, GameSession.Current.GameUi!, runner);
     }
 
-    // While the scene still makes a bare UImanager, the built interface takes its place.
+    // While the scene still makes a bare interface holder, the built interface takes its place.
     private static void UseBuiltInterface()
     {
-        SceneObject? bare = SceneObject.Find("UImanager");
+        SceneObject? bare = SceneObject.Find(ObjectNames.GameUi);
         if (bare?.GetComponent<Canvas>() is not null)
             return;
         bare?.SetActive(false);

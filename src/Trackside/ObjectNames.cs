@@ -1,0 +1,91 @@
+namespace Trackside;
+
+/// <summary>
+/// Names of scene objects that the game finds or compares, or that tests look up. The scene
+/// builder gives them and every finder uses these constants; none is saved.
+/// </summary>
+public static class ObjectNames
+{
+    // Holders built by the main scene.
+    public const string GameUi = "GameUi";
+    public const string PowerUpUi = "PowerUpUi";
+    public const string SoundManager = "SoundManager";
+    public const string Controls = "Controls";
+    public const string TrackBuilder = "TrackBuilder";
+    public const string RunCamera = "RunCamera";
+
+    // The volumes that travel with the runner (each tagged with its own name), and the markers
+    // where the last coin of each lane woke.
+    public const string WakeVolume = "WakeVolume";
+    public const string RevealVolume = "RevealVolume";
+    public const string CenterLaneMarker = "CenterLaneMarker";
+    public const string LeftLaneMarker = "LeftLaneMarker";
+    public const string RightLaneMarker = "RightLaneMarker";
+
+    /// <summary>The runner's pickup trigger, a child of the runner.</summary>
+    public const string PickupVolume = "PickupVolume";
+
+    // Coins and pickups.
+    public const string Coin = "Coin";
+
+    /// <summary>The spinning look of a coin, its child.</summary>
+    public const string CoinLook = "CoinLook";
+
+    /// <summary>The turning look of a pickup, its child.</summary>
+    public const string PickupLook = "PickupLook";
+
+    /// <summary>The last coins of a jetpack trail: flying past them ends the flight.</summary>
+    public const string JetpackTrailEnd = "JetpackTrailEnd";
+
+    /// <summary>The last coin of a headstart trail: flying past it ends the flight.</summary>
+    public const string HeadstartTrailEnd = "HeadstartTrailEnd";
+
+    public const string CoinBurst = "CoinBurst";
+
+    /// <summary>A coin burst that plays no chime.</summary>
+    public const string SilentCoinBurst = "SilentCoinBurst";
+
+    // Obstacles, as their templates name them. Both looks of a parked train start alike.
+    public const string ParkedTrain = "ParkedTrain";
+    public const string ParkedTrainA = ParkedTrain + "A";
+    public const string ParkedTrainB = ParkedTrain + "B";
+    public const string OncomingTrain = "OncomingTrain";
+    public const string RampCar = "RampCar";
+    public const string LowBarrier = "LowBarrier";
+    public const string HighBarrier = "HighBarrier";
+    public const string FullBarrier = "FullBarrier";
+    public const string PowerPole = "PowerPole";
+
+    /// <summary>The part of an oncoming train that drives, faces included.</summary>
+    public const string TrainDrivingPart = "TrainDrivingPart";
+
+    /// <summary>A power pole's blinking light.</summary>
+    public const string PoleLight = "PoleLight";
+
+    /// <summary>An object that sets a spray prop off while inside its volume.</summary>
+    public const string SprayTrigger = "SprayTrigger";
+
+    /// <summary>Intro trains: one drives toward +x and comes round, the other drives away toward -x.</summary>
+    public const string IntroTrainLooping = "IntroTrainLooping";
+    public const string IntroTrainLeaving = "IntroTrainLeaving";
+
+    // Track roots the wake volume never hides.
+
+    /// <summary>The stretch behind the start line, where the runner waits in the menu.</summary>
+    public const string StartStretch = "StartStretch";
+
+    /// <summary>The tutorial's stretch (the scene builds none yet).</summary>
+    public const string TutorialStretch = "TutorialStretch";
+
+    /// <summary>A segment kept on show (the scene builds none; the tunnel segment is another object).</summary>
+    public const string KeptSegment = "KeptSegment";
+
+    // Controls of the interface.
+    public const string UseKeysButton = "UseKeysButton";
+    public const string TapToContinueButton = "TapToContinueButton";
+    public const string MenuButton = "MenuButton";
+    public const string ResumeButton = "ResumeButton";
+
+    /// <summary>The mystery box the player taps to open.</summary>
+    public const string MysteryBox = "MysteryBox";
+}

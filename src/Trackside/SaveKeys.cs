@@ -1,0 +1,66 @@
+namespace Trackside;
+
+/// <summary>
+/// The keys of the stored settings. Players' saved files hold these exact spellings, so a value
+/// here never changes, however odd it reads.
+/// </summary>
+public static class SaveKeys
+{
+    /// <summary>Keys owned (the revival currency).</summary>
+    public const string KeyCount = "key";
+
+    /// <summary>Coin balance.</summary>
+    public const string Coins = "coin";
+
+    /// <summary>Best score.</summary>
+    public const string BestScore = "coinmuving";
+
+    /// <summary>Hoverboards owned.</summary>
+    public const string BoardCount = "van";
+
+    /// <summary>A sound switch filled in once and never changed; the coin burst reads it.</summary>
+    public const string LegacySoundSwitch = "setting";
+
+    /// <summary>Headstarts owned.</summary>
+    public const string HeadstartCount = "fly";
+
+    /// <summary>Headstart upgrade level (sold as the jetpack upgrade).</summary>
+    public const string HeadstartLevel = "itemfly";
+
+    public const string SneakersLevel = "giay";
+
+    public const string MagnetLevel = "magnet";
+
+    public const string DoubleCoinsLevel = "x2";
+
+    /// <summary>Board owned flags (1 owned), named as the boards are.</summary>
+    public const string StarterBoardOwned = "vanchinh";
+    public const string RoundBoardOwned = "vantron";
+    public const string SharkBoardOwned = "vancamap";
+
+    /// <summary>Name of the chosen board (a <see cref="BoardNames"/> value).</summary>
+    public const string ChosenBoard = "selectedvan";
+
+    /// <summary>Character owned flags (1 owned), named as the characters are.</summary>
+    public const string HeroOwned = "nvchinh";
+    public const string GirlOwned = "nvgirl";
+    public const string BearOwned = "nvgau";
+
+    /// <summary>Name of the chosen character (a <see cref="CharacterNames"/> value).</summary>
+    public const string ChosenCharacter = "nowcharacter";
+
+    /// <summary>Sound effects: 0 on, 1 off.</summary>
+    public const string SoundEffects = "Sound";
+
+    /// <summary>Background music: 0 on, 1 off.</summary>
+    public const string Music = "music";
+
+    /// <summary>Index of the background music track.</summary>
+    public const string MusicTrack = "ChangeMusic";
+
+    /// <summary>Present once the first run has ended; only its presence counts.</summary>
+    public const string TutorialDone = "hd";
+
+    /// <summary>An address that replaces the built-in store page of the rate control.</summary>
+    public const string StoreUrl = "storeurl";
+}
