@@ -172,7 +172,7 @@ public sealed class RunCamera : GameComponent
 
     public void ShowSpeedLines(bool show) => SpeedLines?.SetActive(show);
 
-    public void ClearAgainFlag() => IntroAnimation?.SetBool(AnimParams.PlayAgain, false);
+    public void ClearPlayAgainFlag() => IntroAnimation?.SetBool(AnimParams.PlayAgain, false);
 
     public void HideIntroScenery() => Session.IntroScenery?.HideScenery();
 

@@ -46,7 +46,7 @@ public static partial class MainScene
         intro.AddEvent(IntroCameraMotion.StartState, 0.5f, run.HideIntroScenery);
         intro.AddEvent(IntroCameraMotion.StartState, RunCameraTakeoverAt, run.StartRunCamera);
         intro.AddEvent(IntroCameraMotion.StartState, 0.7f, run.EnableGameUiAnimation);
-        intro.AddEvent(IntroCameraMotion.StartState, 2f, run.ClearAgainFlag);
+        intro.AddEvent(IntroCameraMotion.StartState, 2f, run.ClearPlayAgainFlag);
     }
 
     // The node the camera turns toward: level with the runner in depth, eased sideways and up.

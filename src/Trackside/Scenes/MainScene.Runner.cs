@@ -31,8 +31,8 @@ public static partial class MainScene
         Transform runner = runnerObject.Transform;
 
         // The pickup volume: a trigger around the whole body, switched back on at a revive.
-        var head = new SceneObject(ObjectNames.PickupVolume, runner);
-        BoxCollider reach = head.AddComponent<BoxCollider>();
+        var pickupVolume = new SceneObject(ObjectNames.PickupVolume, runner);
+        BoxCollider reach = pickupVolume.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
         reach.Size = new Vector3(1.1f, 1.9f, 1.1f);
         reach.Center = new Vector3(0f, -0.05f, 0f);

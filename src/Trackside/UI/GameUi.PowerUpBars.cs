@@ -22,10 +22,10 @@ public sealed partial class GameUi
     private static int BarTicksForLevel(int value) => Math.Clamp(value, 0, MaxLevel) * 30 + 100;
 
     /// <summary>The board bar as the runner starts it.</summary>
-    public void StartBoardBar(string nameitem) => StartSequence(RunBoardBar(0, nameitem));
+    public void StartBoardBar(string powerUp) => StartSequence(RunBoardBar(0, powerUp));
 
     /// <summary>The board bar: the board lasts 30 s; a second board while one is on restarts it.</summary>
-    public IEnumerator<Wait> RunBoardBar(int value, string nameitem)
+    public IEnumerator<Wait> RunBoardBar(int value, string powerUp)
     {
         if (Session.PowerUps.Board)
         {
@@ -35,7 +35,7 @@ public sealed partial class GameUi
             boardBarEndsBoard = true;
             // The runner stays on its board: taking another stored board here would cost two for one.
             if (Session.Run.IsRunning)
-                StartSequence(RunBoardBar(value, nameitem));
+                StartSequence(RunBoardBar(value, powerUp));
             yield break;
         }
         Session.PowerUps.Board = true;
