@@ -9,12 +9,13 @@ public sealed class LaunchOptions
         usage: Trackside [options]
           --data-dir DIR       where the saved progress lives (default: the user's data folder)
           --headless           no window and no sound; fixed frame time, as fast as possible
-          --frames N           quit after N frames
-          --fixed-dt S         seconds per frame (headless default 1/60)
+          --frames N           quit after N drawn frames
+          --fixed-dt S         seconds each drawn frame covers (headless default 1/60);
+                               the game itself always steps 60 times a second
           --seed N             seed of the game's random numbers
           --screenshot FILE    save the last frame as PNG before quitting (window only)
           --autoplay           a built-in pilot starts runs and steers
-          --record FILE        write every frame's time step and input to FILE
+          --record FILE        write every drawn frame's seconds and input to FILE
           --replay FILE        feed back a recording (same seed and settings give the same run)
           --stats              print one closing line of figures
           --help               show this text
