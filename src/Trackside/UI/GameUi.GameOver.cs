@@ -159,6 +159,8 @@ public sealed partial class GameUi
             StartSequence(BlockBoardAfterRevival());
         canStartGameOver = true;
         Runner? runner = Runner.Instance;
+        // The revived runner comes back in the pickup flash.
+        runner?.StartSequence(runner.ShowPickupFlash());
         runner?.EndCaughtPose();
         TrackBuilder? track = TrackBuilder.Instance;
         track?.StartSequence(track.RewindAfterCrashOrRevive(false));
