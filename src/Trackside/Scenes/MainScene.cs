@@ -30,8 +30,12 @@ public static partial class MainScene
     private static void BuildControls()
     {
         var controls = new SceneObject("Controls");
-        controls.AddComponent<MoveControls>();
-        controls.AddComponent<BoardTapControls>();
+        MoveControls moves = controls.AddComponent<MoveControls>();
+        BoardTapControls taps = controls.AddComponent<BoardTapControls>();
+        // The touch swipe goes to the board-tap controls' tracker; the move controls keep the keys,
+        // since two readers of one drag would move the runner twice.
+        moves.FollowsPointer = false;
+        controls.AddComponent<RunSwipeFeed>().OnPointerFrame += taps.TrackSwipe;
     }
 
     private static void BuildSounds()
