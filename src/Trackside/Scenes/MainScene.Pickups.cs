@@ -57,15 +57,15 @@ public static partial class MainScene
 
     private static void BuildWakeVolumes(Transform runner)
     {
-        WakeVolume wake = BuildFollowingVolume("goodCPU", runner).AddComponent<WakeVolume>();
+        WakeVolume wake = BuildFollowingVolume("goodCPU", runner, WakeVolumeSize, WakeVolumeCenter).AddComponent<WakeVolume>();
         wake.CenterLaneMarker = BuildMarker("bum");
         wake.LeftLaneMarker = BuildMarker("bumleft");
         wake.RightLaneMarker = BuildMarker("bumright");
-        BuildFollowingVolume("GoddCPUshow", runner).AddComponent<RevealVolume>();
+        BuildFollowingVolume("GoddCPUshow", runner, WakeVolumeSize, WakeVolumeCenter).AddComponent<RevealVolume>();
     }
 
     // A trigger box on a body of its own: a child of the runner would hand its events to the runner.
-    private static SceneObject BuildFollowingVolume(string name, Transform runner)
+    private static SceneObject BuildFollowingVolume(string name, Transform runner, Vector3 size, Vector3 center)
     {
         var volume = new SceneObject(name) { Tag = name };
         volume.Transform.Position = runner.Position;
@@ -74,8 +74,8 @@ public static partial class MainScene
         body.UseGravity = false;
         BoxCollider box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = WakeVolumeSize;
-        box.Center = WakeVolumeCenter;
+        box.Size = size;
+        box.Center = center;
         volume.AddComponent<HeightAndDepthFollower>().Target = runner;
         return volume;
     }

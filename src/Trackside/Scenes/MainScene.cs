@@ -7,7 +7,7 @@ using Trackside.Sounds;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
+/// <summary>Builds "mainlv": the game data holders, the interface, the sounds, the runner, the track with its pickups and props, and the cameras.</summary>
 public static partial class MainScene
 {
     public const string Name = "mainlv";
@@ -24,6 +24,8 @@ public static partial class MainScene
         Runner runner = BuildRunner();
         BuildControls();
         BuildPickups(runner, BuildTrack());
+        BuildTrainSpawner();
+        BuildSprayReach(runner.Transform);
         BuildCameras(runner);
     }
 
