@@ -110,6 +110,7 @@ public static partial class MainScene
         for (int i = 0; i < runner.Characters.Count; i++)
         {
             HandReach reach = runner.Characters[i].AddComponent<HandReach>();
+            reach.ModelAnimator = runner.Characters[i].GetComponent<Animator>();
             reach.MagnetHandPoint = runner.Magnet?.Transform;
             reach.RightHandTarget = right.Transform;
             reach.LeftHandTarget = left.Transform;
