@@ -5,7 +5,8 @@ namespace Trackside.Player;
 
 /// <summary>
 /// The touch surface of a run: feeds a swipe reader the press frame and every frame the held
-/// pointer moves, while a run is on. Presses that began on the interface stay the interface's.
+/// pointer moves, while a run is on and not paused. Presses that began on the interface stay the
+/// interface's.
 /// </summary>
 public sealed class RunSwipeFeed : Component
 {
@@ -19,7 +20,7 @@ public sealed class RunSwipeFeed : Component
         Vector2 pointer = Input.PointerPosition;
         bool moved = pointer != lastPointer;
         lastPointer = pointer;
-        if (!Runner.IsRunning || Ui.PointerConsumed)
+        if (!Runner.IsRunning || Time.DeltaTime == 0f || Ui.PointerConsumed)
             return;
         if (Input.PointerPressed || (Input.PointerDown && moved))
             OnPointerFrame?.Invoke();

@@ -76,8 +76,10 @@ public sealed class TouchInputTests
         Assert.Equal(-2.5f, runner.Position().X);
     }
 
-    [Fact]
-    public void A_touch_swipe_in_a_run_changes_one_lane_also_after_a_tap_elsewhere()
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 2.5f)] // paused: a swipe is not kept for later
+    public void A_touch_swipe_in_a_run_changes_one_lane_also_after_a_tap_elsewhere(float timeScale, float laneAfter)
     {
         (Engine engine, Runner runner, ScriptedInput input) = Running();
         input.Queue(InputEvent.KeyTap(Key.D));
@@ -85,11 +87,13 @@ public sealed class TouchInputTests
         Assert.Equal(2.5f, runner.Position().X);
 
         // The tap decides nothing; the swipe after it is read from its own press, and read once.
+        engine.Clock.TimeScale = timeScale;
         Tap(engine, input, new Vector2(300f, 300f));
         engine.Run(10);
         Drag(engine, input, new Vector2(900f, 300f), new Vector2(660f, 306f));
+        engine.Clock.TimeScale = 1f;
         engine.Run(30);
-        Assert.Equal(0f, runner.Position().X);
+        Assert.Equal(laneAfter, runner.Position().X);
     }
 
     [Fact]
