@@ -88,4 +88,10 @@ public static class ObjectNames
 
     /// <summary>The mystery box the player taps to open.</summary>
     public const string MysteryBox = "MysteryBox";
+
+    /// <summary>A parked train the train spawner lays.</summary>
+    public const string SpawnedParkedTrain = "SpawnedParkedTrain";
+
+    /// <summary>A cluster of paint cans on a verge; it sprays while the spray trigger is inside.</summary>
+    public const string PaintCans = "PaintCans";
 }

@@ -71,4 +71,7 @@ public static class Tags
     public const string Headstart = "headstart";
     public const string MysteryBox = "mysteryBox";
     public const string Key = "key";
+
+    /// <summary>The bounce volume on a worn sneaker (its own tag, so the two sneakers never bounce off each other).</summary>
+    public const string WornSneaker = "wornSneaker";
 }

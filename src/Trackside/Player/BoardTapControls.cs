@@ -42,7 +42,8 @@ public sealed class BoardTapControls : GameComponent
         float y = Input.PointerPosition.Y;
         if (!(y > h - 7 * (h / 8) && y < h - h / 8))
             return;
-        if (Input.PointerPressed && swipeState == 0 && !Ui.PointerConsumed)
+        // A new press starts a new swipe, even when the last press (a tap) never decided one.
+        if (Input.PointerPressed && !Ui.PointerConsumed)
         {
             pressPosition = Input.PointerPosition;
             swipeState = 1;

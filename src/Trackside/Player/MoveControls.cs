@@ -11,6 +11,9 @@ public sealed class MoveControls : GameComponent
 {
     public float Sensitivity = 15f;
 
+    /// <summary>Reads drags of the pointer as well as the keys; off where another reader takes the touch swipe.</summary>
+    public bool FollowsPointer = true;
+
     internal float pressX, pressY;
     internal float currentX, currentY;
     internal float dragX, dragY;
@@ -37,6 +40,8 @@ public sealed class MoveControls : GameComponent
 
     private void TrackPointer()
     {
+        if (!FollowsPointer)
+            return;
         int h = Screen.Height;
         Vector2 pointer = Input.PointerPosition;
         // A press in the top eighth of the screen belongs to the buttons up there.

@@ -57,15 +57,15 @@ public static partial class MainScene
 
     private static void BuildWakeVolumes(Transform runner)
     {
-        WakeVolume wake = BuildFollowingVolume(ObjectNames.WakeVolume, runner).AddComponent<WakeVolume>();
+        WakeVolume wake = BuildFollowingVolume(ObjectNames.WakeVolume, runner, WakeVolumeSize, WakeVolumeCenter).AddComponent<WakeVolume>();
         wake.CenterLaneMarker = BuildMarker(ObjectNames.CenterLaneMarker);
         wake.LeftLaneMarker = BuildMarker(ObjectNames.LeftLaneMarker);
         wake.RightLaneMarker = BuildMarker(ObjectNames.RightLaneMarker);
-        BuildFollowingVolume(ObjectNames.RevealVolume, runner).AddComponent<RevealVolume>();
+        BuildFollowingVolume(ObjectNames.RevealVolume, runner, WakeVolumeSize, WakeVolumeCenter).AddComponent<RevealVolume>();
     }
 
     // A trigger box on a body of its own: a child of the runner would hand its events to the runner.
-    private static SceneObject BuildFollowingVolume(string name, Transform runner)
+    private static SceneObject BuildFollowingVolume(string name, Transform runner, Vector3 size, Vector3 center)
     {
         var volume = new SceneObject(name) { Tag = name };
         volume.Transform.Position = runner.Position;
@@ -74,8 +74,8 @@ public static partial class MainScene
         body.UseGravity = false;
         BoxCollider box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = WakeVolumeSize;
-        box.Center = WakeVolumeCenter;
+        box.Size = size;
+        box.Center = center;
         volume.AddComponent<HeightAndDepthFollower>().Target = runner;
         return volume;
     }
@@ -110,6 +110,7 @@ public static partial class MainScene
         for (int i = 0; i < runner.Characters.Count; i++)
         {
             HandReach reach = runner.Characters[i].AddComponent<HandReach>();
+            reach.ModelAnimator = runner.Characters[i].GetComponent<Animator>();
             reach.MagnetHandPoint = runner.Magnet?.Transform;
             reach.RightHandTarget = right.Transform;
             reach.LeftHandTarget = left.Transform;

@@ -56,8 +56,8 @@ public static partial class MainScene
         (player.BearBoardHolder, player.BearBoardModels) = BoardHolder("BearBoardHolder", runner);
         (player.RollingBoardHolder, player.RollingBoardModels) = BoardHolder("RollingBoardHolder", runner);
 
-        player.LeftSneaker = Visual("LeftSneaker", runner, PowerUpArt.Sneaker());
-        player.RightSneaker = Visual("RightSneaker", runner, PowerUpArt.Sneaker());
+        player.LeftSneaker = Sneaker("LeftSneaker", runner);
+        player.RightSneaker = Sneaker("RightSneaker", runner);
         player.Jetpack = Visual("Jetpack", runner, PowerUpArt.Jetpack(), new Vector3(0f, 0.25f, -0.3f));
         player.HeadstartRocket = Visual("HeadstartRocket", runner, PowerUpArt.HeadstartRocket(), new Vector3(0f, 0.2f, -0.35f));
         player.HeadstartFlameLeft = Visual("HeadstartFlameLeft", runner, PowerUpArt.Flame(), new Vector3(-0.16f, -0.45f, -0.4f));
@@ -97,6 +97,20 @@ public static partial class MainScene
             board.AddComponent<MeshRenderer>().Mesh = PowerUpArt.Board(i);
         }
         return (holder, boards.Transform);
+    }
+
+    // A worn sneaker is springy: its volume throws the runner up off the volumes it runs into.
+    // Both carry one tag, so the pair never springs off each other.
+    private static SceneObject Sneaker(string name, Transform runner)
+    {
+        SceneObject sneaker = Visual(name, runner, PowerUpArt.Sneaker());
+        sneaker.Tag = Tags.WornSneaker;
+        BoxCollider spring = sneaker.AddComponent<BoxCollider>();
+        spring.IsTrigger = true;
+        spring.Center = new Vector3(0f, 0f, 0.05f);
+        spring.Size = new Vector3(0.3f, 0.2f, 0.45f);
+        sneaker.AddComponent<BounceVolume>();
+        return sneaker;
     }
 
     private static SceneObject Visual(string name, Transform runner, Mesh mesh, Vector3 localPosition = default)

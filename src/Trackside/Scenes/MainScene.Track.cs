@@ -56,6 +56,7 @@ public static partial class MainScene
         var scenery = new SceneObject("scenery", segment.Transform);
         scenery.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
         scenery.AddComponent<MeshRenderer>().Mesh = TrackArt.Stretch(length, look);
+        PaintCans(segment.Transform, length, look);
         return segment;
     }
 

@@ -7,7 +7,7 @@ using Trackside.Sounds;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups, and the cameras.</summary>
+/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, and the cameras.</summary>
 public static partial class MainScene
 {
     public const string Name = SceneNames.Main;
@@ -24,14 +24,20 @@ public static partial class MainScene
         Runner runner = BuildRunner();
         BuildControls();
         BuildPickups(runner, BuildTrack());
+        BuildTrainSpawner();
+        BuildSprayReach(runner.Transform);
         BuildCameras(runner);
     }
 
     private static void BuildControls()
     {
         var controls = new SceneObject(ObjectNames.Controls);
-        controls.AddComponent<MoveControls>();
-        controls.AddComponent<BoardTapControls>();
+        MoveControls moves = controls.AddComponent<MoveControls>();
+        BoardTapControls taps = controls.AddComponent<BoardTapControls>();
+        // The touch swipe goes to the board-tap controls' tracker; the move controls keep the keys,
+        // since two readers of one drag would move the runner twice.
+        moves.FollowsPointer = false;
+        controls.AddComponent<RunSwipeFeed>().OnPointerFrame += taps.TrackSwipe;
     }
 
     private static void BuildSounds()

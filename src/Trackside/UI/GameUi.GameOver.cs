@@ -159,6 +159,8 @@ public sealed partial class GameUi
             StartSequence(BlockBoardAfterRevival());
         canStartGameOver = true;
         Runner? runner = Session.Runner;
+        // The revived runner comes back in the pickup flash.
+        runner?.StartSequence(runner.ShowPickupFlash());
         runner?.EndCaughtPose();
         TrackBuilder? track = Session.TrackBuilder;
         track?.StartSequence(track.RewindAfterCrashOrRevive(false));

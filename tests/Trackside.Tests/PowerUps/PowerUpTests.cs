@@ -1,6 +1,8 @@
+using System.Numerics;
 using Platform;
 using Trackside.Data;
 using Trackside.Player;
+using Trackside.Scenes;
 using Trackside.Track;
 using Trackside.UI;
 
@@ -66,6 +68,35 @@ public sealed class PowerUpTests
         Assert.InRange(lasted, 9.7f, 10.3f);
         Assert.False(runner.LeftSneaker.ActiveSelf || runner.RightSneaker.ActiveSelf || runner.RollingBoardHolder!.ActiveSelf);
         Assert.Equal(1f, runner.GetComponent<CapsuleCollider>()!.Height);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Worn_sneakers_spring_the_runner_up_off_a_volume_they_run_into(bool worn)
+    {
+        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
+        if (worn)
+        {
+            GameSession.Current.PowerUps.Sneakers = true;
+            runner.PutOnSneakers();
+        }
+        // Put on inside the volumes that travel with the runner, they spring once at once: let it land.
+        engine.RunSeconds(1.5f);
+        float rest = runner.Position().Y;
+        var zone = new SceneObject("zone") { Tag = "zone" };
+        zone.Transform.Position = new Vector3(0f, MainScene.GroundTop + 0.3f, runner.Position().Z + 4f);
+        BoxCollider volume = zone.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(3f, 0.6f, 0.5f);
+
+        float peak = rest;
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Run(1);
+            peak = MathF.Max(peak, runner.Position().Y);
+        }
+        Assert.Equal(worn, peak > rest + 0.4f);
     }
 
     [Theory]

@@ -34,6 +34,22 @@ public sealed class TouchInputTests
         return (engine, runner, input);
     }
 
+    // The move controls read the drags in place of the scene's touch swipe tracker.
+    private static void DragsToMoveControls()
+    {
+        SceneObject controls = SceneObject.Find("Controls")!;
+        controls.GetComponent<MoveControls>()!.FollowsPointer = true;
+        controls.GetComponent<RunSwipeFeed>()!.Enabled = false;
+    }
+
+    private static void Tap(Engine engine, ScriptedInput input, Vector2 at)
+    {
+        input.Queue(InputEvent.PointerDown(at));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerUp(at));
+        engine.Run(1);
+    }
+
     private static void Drag(Engine engine, ScriptedInput input, Vector2 from, Vector2 to)
     {
         input.Queue(InputEvent.PointerDown(from));
@@ -50,6 +66,7 @@ public sealed class TouchInputTests
     public void A_long_flat_drag_to_the_left_changes_lane_toward_minus_x_and_a_short_one_does_nothing()
     {
         (Engine engine, Runner runner, ScriptedInput input) = Running();
+        DragsToMoveControls();
         Drag(engine, input, new Vector2(640f, 300f), new Vector2(620f, 302f));
         engine.Run(30);
         Assert.Equal(0f, runner.Position().X);
@@ -57,6 +74,26 @@ public sealed class TouchInputTests
         Drag(engine, input, new Vector2(640f, 300f), new Vector2(400f, 310f));
         engine.Run(30);
         Assert.Equal(-2.5f, runner.Position().X);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 2.5f)] // paused: a swipe is not kept for later
+    public void A_touch_swipe_in_a_run_changes_one_lane_also_after_a_tap_elsewhere(float timeScale, float laneAfter)
+    {
+        (Engine engine, Runner runner, ScriptedInput input) = Running();
+        input.Queue(InputEvent.KeyTap(Key.D));
+        engine.Run(30);
+        Assert.Equal(2.5f, runner.Position().X);
+
+        // The tap decides nothing; the swipe after it is read from its own press, and read once.
+        engine.Clock.TimeScale = timeScale;
+        Tap(engine, input, new Vector2(300f, 300f));
+        engine.Run(10);
+        Drag(engine, input, new Vector2(900f, 300f), new Vector2(660f, 306f));
+        engine.Clock.TimeScale = 1f;
+        engine.Run(30);
+        Assert.Equal(laneAfter, runner.Position().X);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform;
+using Trackside.Art;
 using Trackside.Player;
+using Trackside.Scenes;
 using Trackside.Track;
 
 namespace Trackside.Tests;
@@ -71,6 +73,58 @@ public sealed class TrainsTests
     }
 
     [Fact]
+    public void The_scene_parks_its_trains_in_the_lanes_behind_the_start_line_out_of_the_runners_way()
+    {
+        Engine engine = GameWorld.WithMainScene();
+        engine.Run(60 * 2);
+
+        var trains = new List<SceneObject>();
+        foreach (SceneObject root in engine.Roots)
+        {
+            if (root.Name == ObjectNames.SpawnedParkedTrain && root.ActiveInHierarchy)
+                trains.Add(root);
+        }
+        Assert.InRange(trains.Count, 7, 35);
+        Assert.Equal(MainScene.ParkedTrainsBaseZ, trains[0].Transform.Position.Z);
+        foreach (SceneObject train in trains)
+        {
+            Vector3 p = train.Transform.Position;
+            Assert.Contains(p.X, new[] { 0f, -2.5f, 2.5f });
+            Assert.Equal(1.6f, p.Y);
+            // Its near end behind the intro crossing at z -20, so far from where any run goes.
+            Assert.True(p.Z + ObstacleArt.CarLength / 2f < -21f, $"a parked train ends at {p.Z + ObstacleArt.CarLength / 2f}");
+            Assert.NotNull(train.FindChild("front"));
+        }
+    }
+
+    [Fact]
+    public void A_paint_can_beside_the_track_sprays_while_the_runner_passes_it()
+    {
+        (Engine engine, Runner runner) = RunnerWorld.Create();
+        SceneObject cans = SceneObject.Find("FirstSegment")!.FindChild(ObjectNames.PaintCans)!;
+        SceneObject spray = cans.GetComponent<SprayProp>()!.Spray!;
+        float canZ = cans.Transform.Position.Z;
+        Assert.InRange(canZ - runner.Position().Z, 10f, 40f);
+        Assert.False(spray.ActiveSelf);
+
+        float firstZ = float.NaN, lastZ = float.NaN;
+        engine.RunUntil(() =>
+        {
+            if (spray.ActiveSelf)
+            {
+                lastZ = runner.Position().Z;
+                if (float.IsNaN(firstZ))
+                    firstZ = lastZ;
+            }
+            return runner.Position().Z > canZ + 10f;
+        }, 300);
+        Assert.False(spray.ActiveSelf);
+        // From shortly before the runner draws level until it is past.
+        Assert.InRange(canZ - firstZ, 4f, 13f);
+        Assert.InRange(lastZ - canZ, -1f, 2f);
+    }
+
+    [Fact]
     public void The_pole_light_goes_off_at_half_a_second_and_then_blinks_every_half_second()
     {
         Engine engine = GameWorld.Create();
@@ -90,7 +144,7 @@ public sealed class TrainsTests
     public void The_spray_shows_while_the_spray_trigger_is_inside()
     {
         Engine engine = GameWorld.Create();
-        var can = new SceneObject("paintcans");
+        var can = new SceneObject(ObjectNames.PaintCans);
         BoxCollider volume = can.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(2f, 2f, 2f);

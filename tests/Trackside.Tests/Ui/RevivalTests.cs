@@ -42,6 +42,20 @@ public sealed class RevivalTests
     }
 
     [Fact]
+    public void A_key_revival_brings_the_runner_back_in_the_pickup_flash_for_its_time()
+    {
+        (Engine engine, GameUi ui, Runner runner) = Crashed(keys: 1);
+        SceneObject flash = runner.PickupFlash!;
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        Assert.False(flash.ActiveSelf);
+        UiWorld.ControlIn(ui.RevivalPanel, ObjectNames.UseKeysButton).Click();
+        engine.RunTill(() => flash.ActiveSelf, 10);
+        double shownAt = engine.Clock.GameTime;
+        engine.RunTill(() => !flash.ActiveSelf, 120);
+        Assert.InRange(engine.Clock.GameTime - shownAt, 0.6 - 1e-6, 0.6 + 1.0 / 60.0);
+    }
+
+    [Fact]
     public void With_no_keys_the_notice_shows_and_the_run_ends_when_the_countdown_runs_out()
     {
         (Engine engine, GameUi ui, _) = Crashed(keys: 0);
