@@ -50,7 +50,11 @@ public static class GameLaunch
         {
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
-            AfterFrame = static e => GameSession.Of(e).Tally.Observe(GameSession.Of(e).Run.Score),
+            AfterFrame = static e =>
+            {
+                GameSession session = GameSession.Of(e);
+                session.Tally.Observe(session.Run.Score);
+            },
         });
         settings.Flush();
         if (options.Stats)

@@ -57,7 +57,7 @@ public sealed class AutoPilot : IInputSource
         SceneObject.FindObjectsWithTag(Tags.Deadly, deadlyFaces);
         trainSides.Clear();
         SceneObject.FindObjectsWithTag(Tags.TrainSide, trainSides);
-        Steer(state, runner);
+        Steer(state, runner, session.Run.Speed);
     }
 
     // Enter takes the default control of whatever screen is in front: play, use keys, play again.
@@ -72,14 +72,13 @@ public sealed class AutoPilot : IInputSource
         MenuPresses++;
     }
 
-    private void Steer(InputState state, Runner runner)
+    private void Steer(InputState state, Runner runner, float runSpeed)
     {
         Vector3 p = runner.Transform.Position;
-        GameSession session = GameSession.Current;
         if (!float.IsNaN(targetLane) && MathF.Abs(p.X - targetLane) > 0.05f)
             return;
         targetLane = float.NaN;
-        float speed = MathF.Max(session.Run.Speed * Time.TimeScale, 1f);
+        float speed = MathF.Max(runSpeed * Time.TimeScale, 1f);
         float feet = p.Y - RunnerFeetBelowCentre;
         float lane = Runner.NearestLane(p.X);
         if (!NearestThreat(lane, p.Z, feet, speed * 2.2f, out PilotThreat threat))

@@ -39,7 +39,7 @@ internal sealed class UiScene : IInputSource
         return at.SceneObject.AddComponent<Button>();
     }
 
-    public void Frame(int count = 1, float seconds = TestWorld.Frame) => Engine.Run(count, seconds);
+    public void Frame(int count = 1, float seconds = EngineSteps.Frame) => Engine.Run(count, seconds);
 
     public void Press(float x, float y) => Input(InputEvent.PointerDown(new Vector2(x, y)));
 

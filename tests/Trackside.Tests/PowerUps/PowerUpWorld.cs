@@ -10,8 +10,6 @@ namespace Trackside.Tests;
 /// <summary>A running runner on flat ground with the pickups' parts in the scene: live templates, wake volumes, bars.</summary>
 internal static class PowerUpWorld
 {
-    public const float Dt = 1f / 60f;
-
     public static (Engine Engine, TrackBuilder Track, Runner Runner) Course()
     {
         (Engine engine, TrackBuilder track, Runner runner) = TrackWorld.ObstacleCourse();
@@ -33,9 +31,9 @@ internal static class PowerUpWorld
     /// <summary>Game seconds until <paramref name="done"/> holds (or the limit passes).</summary>
     public static float SecondsUntil(this Engine engine, Func<bool> done, float limit)
     {
-        int limitFrames = (int)(limit / Dt);
+        int limitFrames = (int)(limit / EngineSteps.Frame);
         int frames = engine.FramesUntil(done, limitFrames);
-        return (frames < 0 ? limitFrames : frames) * Dt;
+        return (frames < 0 ? limitFrames : frames) * EngineSteps.Frame;
     }
 
     public static bool Gone(this SceneObject obj) => obj.IsDestroyed || !obj.ActiveInHierarchy;

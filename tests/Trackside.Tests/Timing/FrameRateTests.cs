@@ -73,7 +73,7 @@ public sealed class FrameRateTests
     // From the revival panel showing to its countdown bar running empty: 100 one-frame steps.
     private static DurationProbe RevivalCountdown()
     {
-        (_, GameUi ui, Runner runner) = UiWorld.Running(s => s.SetInt("hd", 1));
+        (_, GameUi ui, Runner runner) = UiWorld.Running(s => s.SetInt(SaveKeys.TutorialDone, 1));
         runner.Crash();
         return Probe(() => UiWorld.Shown(ui.RevivalPanel), () => ui.RevivalCountdownBar!.Value <= 0f);
     }
@@ -81,7 +81,7 @@ public sealed class FrameRateTests
     // From Enter on the main menu to the end of the opening's ramp (speed 16, the camera's depth locked).
     private static DurationProbe RunOpening()
     {
-        Engine engine = UiWorld.Create(s => s.SetInt("hd", 1));
+        Engine engine = UiWorld.Create(s => s.SetInt(SaveKeys.TutorialDone, 1));
         GameUi ui = GameSession.Current.GameUi!;
         RunCamera rig = GameSession.Current.RunCamera!;
         Press(engine, Key.Enter);
