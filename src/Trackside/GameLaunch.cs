@@ -57,6 +57,8 @@ public static class GameLaunch
             },
         });
         settings.Flush();
+        // Saves run in the background: the last one must reach the disk before the process ends.
+        settings.WaitForWrites();
         if (options.Stats)
         {
             SessionTally tally = GameSession.Of(engine).Tally;

@@ -15,7 +15,10 @@ public static class Settings
 
     public static void SetString(string key, string value) => S.SetString(key, value);
 
+    /// <summary>Adds to a stored int, stopping at the ends of the int range; returns the new value.</summary>
+    public static int AddInt(string key, int amount) => S.AddInt(key, amount);
+
     public static void DeleteAll() => S.DeleteAll();
 
-    public static bool Flush() => S.Flush();
+    public static void Flush() => S.Flush();
 }

@@ -146,10 +146,11 @@ public sealed class SaveData : GameComponent
         Settings.Flush();
     }
 
-    // Add-setters: one read, one write, one flush. Nothing clamps: callers check the balance first.
+    // Add-setters: one read, one write, one flush. A balance at the top of its range stays there
+    // instead of wrapping to a debt; spending is checked by the callers.
     private static void Add(string key, int amount)
     {
-        Settings.SetInt(key, unchecked(Settings.GetInt(key) + amount));
+        Settings.AddInt(key, amount);
         Settings.Flush();
     }
 

@@ -45,8 +45,11 @@ public sealed class SaveDataTests
         before.SetInt(SaveKeys.GirlOwned, 7);
         before.SetString(SaveKeys.ChosenCharacter, CharacterNames.Bear);
         before.Flush();
+        Assert.True(before.WaitForWrites());
 
-        GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
+        StoredSettings played = StoredSettings.Open(dir.Path);
+        GameWorld.WithMainScene(played);
+        Assert.True(played.WaitForWrites());
         StoredSettings after = StoredSettings.Open(dir.Path);
         Assert.Equal(0, after.GetInt(SaveKeys.LegacySoundSwitch));
         Assert.Equal(-40, after.GetInt(SaveKeys.Coins));
@@ -85,19 +88,38 @@ public sealed class SaveDataTests
     }
 
     [Fact]
-    public void Every_setter_reaches_the_disk_at_once_but_an_equal_best_score_writes_nothing()
+    public void Every_setter_saves_at_once_but_an_equal_best_score_writes_nothing()
     {
         using var dir = new TempDir();
         StoredSettings store = StoredSettings.Open(dir.Path);
         GameWorld.WithMainScene(store);
         SaveData m = GameSession.Current.SaveData!;
         m.AddCoins(25);
+        Assert.True(store.WaitForWrites());
         Assert.Equal(25, StoredSettings.Open(dir.Path).GetInt(SaveKeys.Coins));
 
         m.RecordBestScore(50);
+        Assert.True(store.WaitForWrites());
         int writes = store.WriteCount;
         m.RecordBestScore(50);
+        Assert.True(store.WaitForWrites());
         Assert.Equal(writes, store.WriteCount);
+    }
+
+    [Fact]
+    public void A_balance_at_the_top_of_its_range_stays_there_when_added_to()
+    {
+        StoredSettings store = StoredSettings.InMemory();
+        store.SetInt(SaveKeys.Coins, int.MaxValue - 100);
+        store.SetInt(SaveKeys.KeyCount, int.MaxValue);
+        GameWorld.WithMainScene(store);
+        SaveData m = GameSession.Current.SaveData!;
+
+        m.AddCoins(1000);
+        m.AddKeys(1);
+        Assert.Equal((int.MaxValue, int.MaxValue), (m.GetCoins(), m.GetKeyCount()));
+        m.AddCoins(-500);
+        Assert.Equal(int.MaxValue - 500, m.GetCoins());
     }
 
     [Theory]
@@ -136,9 +158,13 @@ public sealed class SaveDataTests
     {
         using var dir = new TempDir();
         File.WriteAllText(Path.Combine(dir.Path, StoredSettings.FileName), "{\"coin\": \"many\", \"key\": 4}");
-        GameWorld.WithMainScene(StoredSettings.Open(dir.Path));
+        StoredSettings store = StoredSettings.Open(dir.Path);
+        GameWorld.WithMainScene(store);
         Assert.Equal(0, GameSession.Current.SaveData!.GetCoins());
         Assert.Equal(4, GameSession.Current.SaveData.GetKeyCount());
+        // A run that banks no coins adds nothing, so the stored text survives a crash too.
+        GameSession.Current.SaveData.AddCoins(0);
+        Assert.True(store.WaitForWrites());
         Assert.Contains("\"many\"", File.ReadAllText(Path.Combine(dir.Path, StoredSettings.FileName)));
     }
 }

@@ -58,6 +58,7 @@ public sealed class SavedFileCompatibilityTests
         Assert.Equal(2, store.GetInt(SaveKeys.MusicTrack));
         Assert.True(store.HasKey(SaveKeys.TutorialDone));
         Assert.Equal("https://example.com/trackside", store.GetString(SaveKeys.StoreUrl));
+        Assert.True(store.WaitForWrites());
         Assert.Equal(SavedFile, File.ReadAllText(path));
     }
 }

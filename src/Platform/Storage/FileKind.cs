@@ -1,0 +1,14 @@
+namespace Platform;
+
+/// <summary>What a path names on disk, as far as the settings store cares.</summary>
+internal enum FileKind : byte
+{
+    /// <summary>Could not be told (no way to ask on this system, or the question failed): treated as a file.</summary>
+    Unknown,
+    Missing,
+    Regular,
+    Directory,
+    Fifo,
+    Device,
+    Socket,
+}
