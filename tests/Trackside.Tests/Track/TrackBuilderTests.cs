@@ -59,7 +59,7 @@ public sealed class TrackBuilderTests
     }
 
     [Fact]
-    public void A_runner_moved_200_ahead_in_one_frame_starts_one_step_per_frame_and_the_track_stays_whole()
+    public void A_runner_moved_200_ahead_in_one_frame_takes_every_step_due_at_once_and_the_track_stays_whole()
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
         MoveRunner(runner, 300f);
@@ -71,7 +71,7 @@ public sealed class TrackBuilderTests
         }
         engine.Run(3);
 
-        Assert.Equal(new[] { 180f, 260f, 340f, 340f }, thresholds);
+        Assert.Equal(new[] { 340f, 340f, 340f, 340f }, thresholds);
         Assert.Equal(400f, builder.FirstSegment!.Z());
         Assert.Equal(480f, builder.SecondSegment!.Z());
         Assert.Equal(new[] { 560f, 600f }, builder.FirstPieceGroup.Select(p => p.Z()));
