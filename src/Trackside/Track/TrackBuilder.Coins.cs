@@ -189,7 +189,7 @@ public sealed partial class TrackBuilder
     }
 
     // The last row ends the flight; its middle coin reaches across every lane and height.
-    // A coin of it already taken off the track (a rewind cleared it) is back in its pool and stays plain.
+    // A coin of it already taken off the track (collected, or cleared by a rewind) is back in its pool and stays plain.
     private static void MarkJetpackEnd(List<SceneObject> trail)
     {
         for (int i = trail.Count - 3; i < trail.Count; i++)

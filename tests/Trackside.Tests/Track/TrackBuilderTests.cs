@@ -79,6 +79,26 @@ public sealed class TrackBuilderTests
         Assert.Equal(3, builder.cycleStep);
     }
 
+    [Theory]
+    [InlineData(1e8f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_runner_thrown_absurdly_far_ahead_costs_one_frame_a_bounded_number_of_steps(float z)
+    {
+        (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
+        MoveRunner(runner, z);
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+        if (float.IsFinite(z))
+        {
+            // The track goes on from the runner.
+            Assert.True(GameSession.Current.Track.NextStepZ > z);
+            Assert.True(builder.segmentCursor.Z >= z);
+            return;
+        }
+        Assert.Equal(100f, GameSession.Current.Track.NextStepZ);
+        Assert.Equal(400f, builder.segmentCursor.Z);
+    }
+
     [Fact]
     public void A_segment_not_yet_80_behind_the_runner_stays_and_the_next_one_takes_its_place()
     {
