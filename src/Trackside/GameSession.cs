@@ -30,7 +30,7 @@ public sealed class GameSession
     public TrackBuilder? TrackBuilder;
     public TrainSpawner? TrainSpawner;
     public IntroScenery? IntroScenery;
-    public WakeVolume? WakeVolume;
+    public WakeWindow? WakeWindow;
     public RunCamera? RunCamera;
     public CameraRig? CameraRig;
     public GameUi? GameUi;

@@ -14,10 +14,9 @@ public static class ObjectNames
     public const string TrackBuilder = "TrackBuilder";
     public const string RunCamera = "RunCamera";
 
-    // The volumes that travel with the runner (each tagged with its own name), and the markers
-    // where the last coin of each lane woke.
-    public const string WakeVolume = "WakeVolume";
-    public const string RevealVolume = "RevealVolume";
+    // The window that wakes coins and pickups as the runner nears them, and the markers where the
+    // last coin of each lane woke.
+    public const string WakeWindow = "WakeWindow";
     public const string CenterLaneMarker = "CenterLaneMarker";
     public const string LeftLaneMarker = "LeftLaneMarker";
     public const string RightLaneMarker = "RightLaneMarker";
@@ -69,7 +68,7 @@ public static class ObjectNames
     public const string IntroTrainLooping = "IntroTrainLooping";
     public const string IntroTrainLeaving = "IntroTrainLeaving";
 
-    // Track roots the wake volume never hides.
+    // Track roots the wake window never hides.
 
     /// <summary>The stretch behind the start line, where the runner waits in the menu.</summary>
     public const string StartStretch = "StartStretch";

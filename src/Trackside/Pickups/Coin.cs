@@ -1,5 +1,6 @@
 using Platform;
 using Trackside.Player;
+using Trackside.Track;
 
 namespace Trackside.Pickups;
 
@@ -11,25 +12,25 @@ public sealed class Coin : GameComponent
 
     public SceneObject? SpinningPart;
     internal bool canSpin;
+    private float spinDelay;
 
-    protected override void Start()
+    // The coins of a row start spinning out of step; a coin laid again from its pool waits afresh.
+    protected override void OnEnable()
     {
         canSpin = false;
-        StartSequence(StartSpinAfterRandomDelay());
-    }
-
-    // The coins of a row start spinning out of step.
-    private IEnumerator<Wait> StartSpinAfterRandomDelay()
-    {
-        yield return Wait.Seconds(Rng.Range(0f, 1f));
-        canSpin = true;
+        spinDelay = Rng.Range(0f, 1f);
     }
 
     protected override void Update()
     {
-        if (canSpin && SpinningPart is not null)
+        if (!canSpin)
+        {
+            spinDelay -= Time.DeltaTime;
+            canSpin = spinDelay <= 0f;
+        }
+        else if (SpinningPart is not null)
             SpinningPart.Transform.Rotate(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f);
         if (!Session.Run.IsRunning && Session.Runner is { } runner && runner.Transform.Position.Z > StartDepth)
-            SceneObject.Destroy(SceneObject);
+            TrackBuilder.TakeBack(Session.TrackBuilder, SceneObject);
     }
 }

@@ -1,9 +1,10 @@
 using Platform;
 using Trackside.Player;
+using Trackside.Track;
 
 namespace Trackside.Pickups;
 
-/// <summary>A pickup woken by the activation volume: its look turns, and it goes away when the run stops.</summary>
+/// <summary>A pickup woken by the wake window: its look turns, and it goes away when the run stops.</summary>
 public sealed class Pickup : GameComponent
 {
     private const float TurnDegreesPerSecond = 50f;
@@ -17,6 +18,6 @@ public sealed class Pickup : GameComponent
         if (SpinningPart is not null)
             SpinningPart.Transform.Rotate(0f, 0f, TurnDegreesPerSecond * Time.DeltaTime);
         if (!Session.Run.IsRunning)
-            SceneObject.Destroy(SceneObject);
+            TrackBuilder.TakeBack(Session.TrackBuilder, SceneObject);
     }
 }

@@ -87,12 +87,8 @@ public sealed partial class Runner
         Session.Tally.PowerUpsPicked++;
     }
 
-    // Hidden at once so that no other volume of the runner takes it again in this step.
-    private static void Take(SceneObject item)
-    {
-        item.SetActive(false);
-        SceneObject.Destroy(item);
-    }
+    // Hidden at once so that no other volume of the runner takes it again in this step; back to its pool.
+    private void Take(SceneObject item) => TrackBuilder.TakeBack(Session.TrackBuilder, item);
 
     private void Flash() => StartSequence(ShowPickupFlash());
 

@@ -9,29 +9,25 @@ using Trackside.Track;
 
 namespace Trackside.Scenes;
 
-// What makes coins and pickups come alive: their components, the volumes travelling with the
-// runner that wake them and clear them away, the coin burst, the pickup sounds and hand reach.
+// What makes coins and pickups come alive: their components, the window travelling with the
+// runner that wakes them and clears them away, the coin burst, the pickup sounds and hand reach.
 public static partial class MainScene
 {
-    // The volumes reach from just behind the runner to well past where the track builder lays coins.
-    private static readonly Vector3 WakeVolumeSize = new(30f, 60f, 170f);
-    private static readonly Vector3 WakeVolumeCenter = new(0f, 0f, 75f);
-
     /// <summary>
     /// Gives the track builder coin and pickup templates that carry their components, builds the
-    /// two volumes that follow the runner, and fits the runner with its coin burst, pickup
+    /// wake window that follows the runner, and fits the runner with its coin burst, pickup
     /// sounds and hand reach. Call after the runner, the sounds and the track are built.
     /// </summary>
     internal static void BuildPickups(Runner runner, TrackBuilder builder)
     {
         FitPickups(builder);
-        BuildWakeVolumes(runner.Transform);
+        BuildWakeWindow(runner.Transform, builder);
         runner.CoinBurstTemplate = new ObjectTemplate(ObjectNames.CoinBurst, CoinBurst);
         FitHandReach(runner);
         FitPickupSounds();
     }
 
-    /// <summary>Coin and pickup templates whose look stays hidden until the volumes wake them.</summary>
+    /// <summary>Coin and pickup templates whose look stays hidden until the wake window reaches them.</summary>
     internal static void FitPickups(TrackBuilder builder) => SetPickupTemplates(builder, LiveCoin, LivePickup);
 
     /// <summary>The jetpack pickup: the track builder has no slot for it yet.</summary>
@@ -55,13 +51,14 @@ public static partial class MainScene
         return item;
     });
 
-    private static void BuildWakeVolumes(Transform runner)
+    private static void BuildWakeWindow(Transform runner, TrackBuilder builder)
     {
-        WakeVolume wake = BuildFollowingVolume(ObjectNames.WakeVolume, runner, WakeVolumeSize, WakeVolumeCenter).AddComponent<WakeVolume>();
+        WakeWindow wake = new SceneObject(ObjectNames.WakeWindow).AddComponent<WakeWindow>();
+        wake.Target = runner;
+        wake.Track = builder;
         wake.CenterLaneMarker = BuildMarker(ObjectNames.CenterLaneMarker);
         wake.LeftLaneMarker = BuildMarker(ObjectNames.LeftLaneMarker);
         wake.RightLaneMarker = BuildMarker(ObjectNames.RightLaneMarker);
-        BuildFollowingVolume(ObjectNames.RevealVolume, runner, WakeVolumeSize, WakeVolumeCenter).AddComponent<RevealVolume>();
     }
 
     // A trigger box on a body of its own: a child of the runner would hand its events to the runner.

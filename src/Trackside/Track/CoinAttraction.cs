@@ -22,20 +22,27 @@ public sealed class CoinAttraction : GameComponent
     public float PullSpeed = BaseSpeed;
     public SceneObject? SpinningPart;
     internal bool canSpin;
+    private float spinDelay;
 
     protected override void Start()
     {
-        if (Tag != Tags.Coin)
-            return;
-        SpinningPart = SceneObject.FindChild(ObjectNames.CoinLook);
-        StartSequence(StartSpinAfterRandomDelay());
+        if (Tag == Tags.Coin)
+            SpinningPart = SceneObject.FindChild(ObjectNames.CoinLook);
     }
 
-    // Coins of one row do not spin in step.
-    private IEnumerator<Wait> StartSpinAfterRandomDelay()
+    // Coins of one row do not spin in step: each waits a moment of its own after waking.
+    protected override void OnEnable()
     {
-        yield return Wait.Seconds(Rng.Range(0f, 1f));
-        canSpin = true;
+        canSpin = false;
+        spinDelay = Rng.Range(0f, 1f);
+    }
+
+    /// <summary>Back to how the track lays it: switched off until woken, no pull built up.</summary>
+    public void Sleep()
+    {
+        Enabled = false;
+        PullSpeed = BaseSpeed;
+        canSpin = false;
     }
 
     protected override void Update()
@@ -47,7 +54,12 @@ public sealed class CoinAttraction : GameComponent
             return;
         if (EndTrailOrPull(runner))
             return;
-        if (canSpin && SpinningPart is not null)
+        if (!canSpin)
+        {
+            spinDelay -= Time.DeltaTime;
+            canSpin = spinDelay <= 0f;
+        }
+        else if (SpinningPart is not null)
             SpinningPart.Transform.Rotate(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f);
     }
 
@@ -60,13 +72,13 @@ public sealed class CoinAttraction : GameComponent
         if (name == ObjectNames.HeadstartTrailEnd && p.Z < r.Z)
         {
             runner.StartSequence(runner.EndHeadstartFlight());
-            SceneObject.Destroy(SceneObject);
+            TrackBuilder.TakeBack(Session.TrackBuilder, SceneObject);
             return true;
         }
         if (name == ObjectNames.JetpackTrailEnd && p.Z < r.Z)
         {
             runner.StartSequence(runner.EndJetpackFlight());
-            SceneObject.Destroy(SceneObject);
+            TrackBuilder.TakeBack(Session.TrackBuilder, SceneObject);
             return true;
         }
         if (Session.PowerUps.Magnet && name != ObjectNames.HeadstartTrailEnd && name != ObjectNames.JetpackTrailEnd

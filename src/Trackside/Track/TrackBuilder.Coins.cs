@@ -4,7 +4,7 @@ using Trackside.Data;
 
 namespace Trackside.Track;
 
-// Coins and pickups: copies of templates laid just before the runner reaches them.
+// Coins and pickups: laid from their pools just before the runner reaches them.
 public sealed partial class TrackBuilder
 {
     private const float SkyTrailHeight = 14.5f;
@@ -107,14 +107,7 @@ public sealed partial class TrackBuilder
         }
     }
 
-    private SceneObject? CopyCoin(Vector3 at)
-    {
-        if (CoinTemplate is null)
-            return null;
-        SceneObject coin = CoinTemplate.Instantiate(at, Transform.Rotation);
-        LaidCoins.Add(coin);
-        return coin;
-    }
+    private SceneObject? CopyCoin(Vector3 at) => CoinTemplate is null ? null : Lay(CoinTemplate, at);
 
     /// <summary>Maybe lays one random pickup (7 chances in 16).</summary>
     public IEnumerator<Wait> MaybeLayPickup(float z, PickupPlace place)
@@ -133,7 +126,7 @@ public sealed partial class TrackBuilder
             _ => null,
         };
         if (template is not null)
-            LaidPickups.Add(template.Instantiate(pickupCursor, Transform.Rotation));
+            Lay(template, pickupCursor);
         yield return Wait.Seconds(0f);
     }
 
@@ -178,9 +171,9 @@ public sealed partial class TrackBuilder
         for (int row = 0; row < 19; row++)
         {
             yield return Wait.Seconds(0.005f);
-            AddIfMade(trail, CopyLooseCoin(skyCenterCursor));
-            AddIfMade(trail, CopyLooseCoin(skyLeftCursor));
-            AddIfMade(trail, CopyLooseCoin(skyRightCursor));
+            AddIfMade(trail, CopyCoin(skyCenterCursor));
+            AddIfMade(trail, CopyCoin(skyLeftCursor));
+            AddIfMade(trail, CopyCoin(skyRightCursor));
             AdvanceSkyCursors();
         }
         yield return Wait.Seconds(0.005f);
@@ -193,16 +186,20 @@ public sealed partial class TrackBuilder
         }
         if (trail.Count >= 3)
             MarkJetpackEnd(trail);
-        LaidCoins.AddRange(trail);
     }
 
     // The last row ends the flight; its middle coin reaches across every lane and height.
+    // A coin of it already taken off the track (collected, or cleared by a rewind) is back in its pool and stays plain.
     private static void MarkJetpackEnd(List<SceneObject> trail)
     {
         for (int i = trail.Count - 3; i < trail.Count; i++)
-            trail[i].Name = ObjectNames.JetpackTrailEnd;
-        BoxCollider reach = trail[^3].AddComponent<BoxCollider>();
-        reach.IsTrigger = true;
+        {
+            if (trail[i].ActiveSelf)
+                trail[i].Name = ObjectNames.JetpackTrailEnd;
+        }
+        if (!trail[^3].ActiveSelf)
+            return;
+        BoxCollider reach = EndReach(trail[^3]);
         reach.Center = new Vector3(-0.177f, -120f, 2.467f);
         reach.Size = new Vector3(18f, 273f, 4f);
     }
@@ -225,7 +222,7 @@ public sealed partial class TrackBuilder
                 int lane = Rng.Range(0, 3);
                 p = lane == 0 ? skyLeftCursor : lane == 1 ? skyCenterCursor : skyRightCursor;
             }
-            SceneObject? coin = CopyLooseCoin(p);
+            SceneObject? coin = CopyCoin(p);
             if (coin is not null)
             {
                 trail.Add(coin);
@@ -243,10 +240,9 @@ public sealed partial class TrackBuilder
             case 2: CopySkyPickups(DoubleCoinsTemplate, BoardTemplate, MysteryBoxTemplate); break;
             default: CopySkyPickups(BoardTemplate, MysteryBoxTemplate, KeyTemplate); break;
         }
-        if (trail.Count > 0)
-            MarkHeadstartEnd(trail[^1]);
-        headstartTrailEnd = trail.Count > 0 ? trail[^1] : null;
-        LaidCoins.AddRange(trail);
+        headstartTrailEnd = trail.Count > 0 && trail[^1].ActiveSelf ? trail[^1] : null;
+        if (headstartTrailEnd is not null)
+            MarkHeadstartEnd(headstartTrailEnd);
         canLayHeadstartTrail = true;
     }
 
@@ -278,7 +274,8 @@ public sealed partial class TrackBuilder
 
     private static void SetX(List<SceneObject> trail, int index, float x)
     {
-        if (index < 0 || trail[index].IsDestroyed)
+        // Collected already: back in its pool.
+        if (index < 0 || !trail[index].ActiveSelf)
             return;
         Transform t = trail[index].Transform;
         t.Position = t.Position with { X = x };
@@ -288,16 +285,33 @@ public sealed partial class TrackBuilder
     private static void MarkHeadstartEnd(SceneObject last)
     {
         last.Name = ObjectNames.HeadstartTrailEnd;
-        BoxCollider reach = last.AddComponent<BoxCollider>();
-        reach.IsTrigger = true;
+        BoxCollider reach = EndReach(last);
         reach.Center = new Vector3(-0.389f, -100f, 9.8f);
         reach.Size = new Vector3(20f, 307f, 20.1f);
         if (last.GetComponent<SphereCollider>() is { } sphere)
             sphere.Center = new Vector3(0f, 0f, 4.4f);
     }
 
-    // A trail coin: kept in the trail's own list until the trail is done.
-    private SceneObject? CopyLooseCoin(Vector3 at) => CoinTemplate?.Instantiate(at, Transform.Rotation);
+    // The trigger box of an end coin: a pooled coin that ended a trail before keeps its box, switched off.
+    private static BoxCollider EndReach(SceneObject coin)
+    {
+        BoxCollider reach = coin.GetComponent<BoxCollider>() ?? coin.AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Enabled = true;
+        return reach;
+    }
+
+    // A coin back from the end of a trail is a plain coin again: its name, its ball where it was, its reach off.
+    private static void ClearTrailEnd(SceneObject coin)
+    {
+        if (coin.Name is not (ObjectNames.JetpackTrailEnd or ObjectNames.HeadstartTrailEnd))
+            return;
+        coin.Name = ObjectNames.Coin;
+        if (coin.GetComponent<BoxCollider>() is { } reach)
+            reach.Enabled = false;
+        if (coin.GetComponent<SphereCollider>() is { } sphere)
+            sphere.Center = Vector3.Zero;
+    }
 
     private static void AddIfMade(List<SceneObject> list, SceneObject? obj)
     {
@@ -307,9 +321,15 @@ public sealed partial class TrackBuilder
 
     private void CopySkyPickups(ObjectTemplate? centre, ObjectTemplate? left, ObjectTemplate? right)
     {
-        centre?.Instantiate(skyCenterCursor, Transform.Rotation);
-        left?.Instantiate(skyLeftCursor, Transform.Rotation);
-        right?.Instantiate(skyRightCursor, Transform.Rotation);
+        LayIfAny(centre, skyCenterCursor);
+        LayIfAny(left, skyLeftCursor);
+        LayIfAny(right, skyRightCursor);
+    }
+
+    private void LayIfAny(ObjectTemplate? template, Vector3 at)
+    {
+        if (template is not null)
+            Lay(template, at);
     }
 
     /// <summary>Three short lines in the middle lane inside <c>Map4</c>; locked for 10 s after.</summary>

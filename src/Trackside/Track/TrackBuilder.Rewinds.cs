@@ -78,22 +78,22 @@ public sealed partial class TrackBuilder
         canRewindAfterGameOver = true;
     }
 
-    /// <summary>Removes every coin and pickup made so far (a frame later).</summary>
-    public void ClearCoinsAndPickups() => StartSequence(DestroyCoinsAndPickupsNextFrame());
+    /// <summary>Takes every coin and pickup on the track off it (a frame later).</summary>
+    public void ClearCoinsAndPickups() => StartSequence(RemoveCoinsAndPickupsNextFrame());
 
-    public IEnumerator<Wait> DestroyCoinsAndPickupsNextFrame()
+    public IEnumerator<Wait> RemoveCoinsAndPickupsNextFrame()
     {
         for (int i = 0; i < HiddenByRewind.Count; i++)
             HiddenByRewind[i].SetActive(false);
         yield return Wait.Seconds(0f);
-        DestroyAndClear(LaidCoins);
-        DestroyAndClear(LaidPickups);
+        RetireAndClear(LaidCoins);
+        RetireAndClear(LaidPickups);
     }
 
-    private static void DestroyAndClear(List<SceneObject> list)
+    private void RetireAndClear(List<SceneObject> list)
     {
         for (int i = 0; i < list.Count; i++)
-            SceneObject.Destroy(list[i]);
+            Retire(list[i]);
         list.Clear();
     }
 

@@ -17,6 +17,9 @@ public sealed partial class TrackBuilder : GameComponent
     /// <summary>Length of one piece of a two-piece group.</summary>
     public const float PieceLength = 40f;
 
+    /// <summary>Most segment steps one frame takes: a run at 4.8 million units a second.</summary>
+    public const int MaxStepsPerFrame = 1000;
+
     // Scene references, set where the track is built.
     public SceneObject? BuilderObject;
     public ObjectTemplate? PieceTemplate;
@@ -36,6 +39,7 @@ public sealed partial class TrackBuilder : GameComponent
     internal int cycleStep;
     internal bool speedUpDue;
     internal float runnerZ;
+    private bool warnedSkip;
 
     protected override void Start()
     {
@@ -53,11 +57,30 @@ public sealed partial class TrackBuilder : GameComponent
         if (CurrentRunner() is not { } runner)
             return;
         runnerZ = runner.Transform.Position.Z;
-        if (runnerZ >= Session.Track.NextStepZ)
+        if (!float.IsFinite(runnerZ))
+            return;
+        // Every step due is taken now, however fast the run: a cursor left behind would lay the
+        // track, its patterns and their coins behind the runner.
+        for (int steps = 0; runnerZ >= Session.Track.NextStepZ; steps++)
         {
+            if (steps == MaxStepsPerFrame)
+            {
+                SkipStepsTo(runnerZ);
+                break;
+            }
             Session.Track.NextStepZ += SegmentLength;
             StartSequence(RunSegmentStep());
         }
+    }
+
+    // A runner thrown that far ahead in one frame has left the track: the track goes on from where it is.
+    private void SkipStepsTo(float z)
+    {
+        if (!warnedSkip)
+            Log.Warn($"the runner at z {z} is more than {MaxStepsPerFrame} segments past the track; the track goes on from there");
+        warnedSkip = true;
+        Session.Track.NextStepZ = z + SegmentLength;
+        segmentCursor.Z = MathF.Max(segmentCursor.Z, z);
     }
 
     /// <summary>Lays the starting track, builds the obstacle pools and places the first patterns.</summary>
@@ -121,7 +144,7 @@ public sealed partial class TrackBuilder : GameComponent
     public IEnumerator<Wait> RunSegmentStep()
     {
         // The step and the cursor are taken now, so a step still placing its pieces is never
-        // overtaken by the next one (a runner moved far ahead starts a step every frame).
+        // overtaken by the next one (a runner far ahead takes several steps in one frame).
         int step = cycleStep;
         cycleStep = step + 1 < 8 ? step + 1 : 0;
         switch (step)

@@ -13,6 +13,9 @@ public sealed class TrainSpawner : GameComponent
     public int LaneRoll;
     public float BaseZ;
 
+    /// <summary>Every train laid, for the wake window to hide once passed.</summary>
+    public readonly List<SceneObject> LaidTrains = new();
+
     protected override void Start()
     {
         Session.TrainSpawner = this;
@@ -42,7 +45,8 @@ public sealed class TrainSpawner : GameComponent
         float x = LaneX(LaneRoll);
         for (int n = 0; n < count; n++)
         {
-            ParkedTrainTemplate?.Instantiate(new Vector3(x, 1.6f, TrainCursor.Z), Transform.Rotation);
+            if (ParkedTrainTemplate is not null)
+                LaidTrains.Add(ParkedTrainTemplate.Instantiate(new Vector3(x, 1.6f, TrainCursor.Z), Transform.Rotation));
             if (count > 1)
                 TrainCursor.Z += 8f;
         }

@@ -121,7 +121,7 @@ public sealed partial class GameUi
 
     private void CountdownRanOut()
     {
-        Session.WakeVolume?.SetWaking(false);
+        Session.WakeWindow?.SetWaking(false);
         SetGameOverCameraClip(true);
         Runner? runner = Session.Runner;
         runner?.EndCaughtPose();
@@ -283,8 +283,8 @@ public sealed partial class GameUi
         if (!canPlayAgain)
             return;
         runEnded = false;
-        // The coin volume was switched off at game over; a new run in this scene needs it back.
-        Session.WakeVolume?.SetWaking(true);
+        // Waking was switched off at game over; a new run in this scene needs it back.
+        Session.WakeWindow?.SetWaking(true);
         Runner? runner = Session.Runner;
         Show(PauseButton);
         runner?.SetCapsule(rolled: false);
@@ -328,7 +328,7 @@ public sealed partial class GameUi
     public void BackToMainMenu()
     {
         runEnded = false;
-        Session.WakeVolume?.SetWaking(true);
+        Session.WakeWindow?.SetWaking(true);
         SetGameOverCameraClip(false);
         ClearToMenu();
         FillMainMenu();

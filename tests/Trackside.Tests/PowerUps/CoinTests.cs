@@ -45,7 +45,7 @@ public sealed class CoinTests
         engine.Run(2);
         runner.Enabled = true;
         engine.Run(2);
-        Assert.True(coin.IsDestroyed);
+        Assert.True(coin.Gone());
         Assert.Equal(0, GameSession.Current.Run.Coins);
     }
 
@@ -101,9 +101,9 @@ public sealed class CoinTests
         SceneObject magnet = runner.Ahead(track.MagnetTemplate, 20f, -2.5f, 4f);
         SceneObject doubled = runner.Ahead(track.DoubleCoinsTemplate, 20f, 2.5f, 6.7f);
         engine.RunSeconds(3f);
-        Assert.True(coin.IsDestroyed);
-        Assert.True(magnet.IsDestroyed);
-        Assert.False(doubled.IsDestroyed);
+        Assert.True(coin.Gone());
+        Assert.True(magnet.Gone());
+        Assert.False(doubled.Gone());
         Assert.True(doubled.FindChild(ObjectNames.PickupLook)!.ActiveSelf);
         Assert.Equal(0, GameSession.Current.Run.Coins);
     }
@@ -122,8 +122,8 @@ public sealed class CoinTests
         engine.Run(3);
         GameSession.Current.Run.IsRunning = false;
         engine.Run(2);
-        Assert.Equal(coinGoes, coin.IsDestroyed);
-        Assert.True(key.IsDestroyed);
+        Assert.Equal(coinGoes, coin.Gone());
+        Assert.True(key.Gone());
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public sealed class CoinTests
     [InlineData(Tags.Wall, "pattern", 100f, false)]
     public void Obstacles_left_behind_far_from_the_start_are_hidden_by_their_root(string tag, string root, float depth, bool hidden)
     {
-        (Engine engine, _, Runner runner) = PowerUpWorld.Course();
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         GameSession.Current.Run.Speed = 0f;
         runner.Transform.Position = runner.Position() with { Z = depth };
         engine.Run(2);
@@ -207,6 +207,7 @@ public sealed class CoinTests
         var part = new SceneObject("part", holder.Transform) { Tag = tag };
         part.Transform.LocalPosition = Vector3.Zero;
         part.AddComponent<BoxCollider>().Size = Vector3.One;
+        track.AllPatternObjects.Add(holder);
         engine.Run(2);
         holder.Transform.Position = new Vector3(7f, 0f, depth - 20f);
         engine.Run(3);
@@ -214,14 +215,14 @@ public sealed class CoinTests
     }
 
     [Fact]
-    public void The_wake_volume_switched_off_wakes_nothing_and_switched_on_lets_the_camera_see_far()
+    public void The_wake_window_switched_off_wakes_nothing_and_switched_on_lets_the_camera_see_far()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
-        GameSession.Current.WakeVolume!.SetWaking(false);
+        GameSession.Current.WakeWindow!.SetWaking(false);
         SceneObject coin = runner.Ahead(track.CoinTemplate, 60f, 2.5f);
         engine.Run(2);
         Assert.False(coin.FindChild(ObjectNames.CoinLook)!.ActiveSelf);
-        GameSession.Current.WakeVolume.SetWaking(true);
+        GameSession.Current.WakeWindow.SetWaking(true);
         engine.Run(2);
         Assert.True(coin.FindChild(ObjectNames.CoinLook)!.ActiveSelf);
         Assert.Equal(100f, GameSession.Current.CameraRig!.ViewCamera!.FarClip);

@@ -56,11 +56,11 @@ public sealed class FlightTests
         engine.RunSeconds(0.5f);
         SceneObject early = runner.Ahead(MainScene.JetpackTemplate(), 0f, y: runner.Position().Y);
         engine.Run(4);
-        Assert.False(early.IsDestroyed);
+        Assert.False(early.Gone());
         engine.RunSeconds(1f);
         SceneObject later = runner.Ahead(MainScene.JetpackTemplate(), 0f, y: runner.Position().Y);
         engine.Run(4);
-        Assert.True(later.IsDestroyed);
+        Assert.True(later.Gone());
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class FlightTests
         end.Name = ObjectNames.HeadstartTrailEnd;
         engine.RunUntil(() => !GameSession.Current.PowerUps.Headstart, 60);
         Assert.False(GameSession.Current.PowerUps.Headstart);
-        Assert.True(end.IsDestroyed);
+        Assert.True(end.Gone());
         Assert.Equal(0, GameSession.Current.Run.Coins);
         Assert.Equal(15f, GameSession.Current.Run.Speed);
     }

@@ -7,13 +7,13 @@ using Trackside.UI;
 
 namespace Trackside.Tests;
 
-/// <summary>A running runner on flat ground with the pickups' parts in the scene: live templates, wake volumes, bars.</summary>
+/// <summary>A running runner on flat ground with the pickups' parts in the scene: live templates, the wake window, bars.</summary>
 internal static class PowerUpWorld
 {
     public static (Engine Engine, TrackBuilder Track, Runner Runner) Course()
     {
         (Engine engine, TrackBuilder track, Runner runner) = TrackWorld.ObstacleCourse();
-        if (SceneObject.Find(ObjectNames.WakeVolume) is null)
+        if (SceneObject.Find(ObjectNames.WakeWindow) is null)
             MainScene.BuildPickups(runner, track);
         if (SceneObject.Find(ObjectNames.PowerUpUi) is null)
             MainScene.BuildPowerUpUi(GameSession.Current.GameUi!);
@@ -21,11 +21,12 @@ internal static class PowerUpWorld
         return (engine, track, runner);
     }
 
-    /// <summary>A copy of <paramref name="template"/> <paramref name="ahead"/> units in front of the runner.</summary>
+    /// <summary>A copy of <paramref name="template"/> laid by the track builder <paramref name="ahead"/> units in front of the runner.</summary>
     public static SceneObject Ahead(this Runner runner, ObjectTemplate? template, float ahead, float x = 0f, float? y = null)
     {
         Vector3 p = runner.Transform.Position;
-        return template!.Instantiate(new Vector3(x, y ?? p.Y - 0.1f, p.Z + ahead), Quaternion.Identity);
+        TrackBuilder builder = SceneObject.Find(ObjectNames.TrackBuilder)!.GetComponent<TrackBuilder>()!;
+        return builder.Lay(template!, new Vector3(x, y ?? p.Y - 0.1f, p.Z + ahead));
     }
 
     /// <summary>Game seconds until <paramref name="done"/> holds (or the limit passes).</summary>

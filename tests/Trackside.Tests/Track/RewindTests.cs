@@ -30,7 +30,7 @@ public sealed class RewindTests
                 Assert.Equal(before[i] - 300f, builder.AllPatternObjects[i].Z(), 3);
         }
         Assert.InRange(builder.AllPatternObjects.Count(o => o.ActiveSelf), 1, 20);
-        Assert.All(coins, c => Assert.True(c.IsDestroyed));
+        Assert.All(coins, c => Assert.True(c.Gone()));
         Assert.DoesNotContain(builder.LaidCoins, c => coins.Contains(c));
         Assert.Empty(builder.LaidPickups);
         Assert.Equal(boardCrash, GameSession.Current.Run.IsRunning);
@@ -71,6 +71,8 @@ public sealed class RewindTests
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
         builder.TunnelSegment!.Transform.Position = new Vector3(0f, 0f, 1000f);
         runner.Transform.Position = new Vector3(2.5f, 0.8f, 1000f + from);
+        // The track has kept up with the runner: no step is due that would move the tunnel on.
+        GameSession.Current.Track.NextStepZ = 1000f + from + TrackBuilder.SegmentLength;
         builder.StartSequence(boardCrash ? builder.RewindAfterCrashOrRevive(true) : builder.RewindAfterGameOver());
         engine.Run(boardCrash ? 15 : 2);
         Vector3 p = runner.Position();

@@ -59,7 +59,7 @@ public sealed class TrackBuilderTests
     }
 
     [Fact]
-    public void A_runner_moved_200_ahead_in_one_frame_starts_one_step_per_frame_and_the_track_stays_whole()
+    public void A_runner_moved_200_ahead_in_one_frame_takes_every_step_due_at_once_and_the_track_stays_whole()
     {
         (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
         MoveRunner(runner, 300f);
@@ -71,12 +71,32 @@ public sealed class TrackBuilderTests
         }
         engine.Run(3);
 
-        Assert.Equal(new[] { 180f, 260f, 340f, 340f }, thresholds);
+        Assert.Equal(new[] { 340f, 340f, 340f, 340f }, thresholds);
         Assert.Equal(400f, builder.FirstSegment!.Z());
         Assert.Equal(480f, builder.SecondSegment!.Z());
         Assert.Equal(new[] { 560f, 600f }, builder.FirstPieceGroup.Select(p => p.Z()));
         Assert.Equal(640f, builder.segmentCursor.Z);
         Assert.Equal(3, builder.cycleStep);
+    }
+
+    [Theory]
+    [InlineData(1e8f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_runner_thrown_absurdly_far_ahead_costs_one_frame_a_bounded_number_of_steps(float z)
+    {
+        (Engine engine, TrackBuilder builder, Runner runner) = TrackWorld.Started();
+        MoveRunner(runner, z);
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+        if (float.IsFinite(z))
+        {
+            // The track goes on from the runner.
+            Assert.True(GameSession.Current.Track.NextStepZ > z);
+            Assert.True(builder.segmentCursor.Z >= z);
+            return;
+        }
+        Assert.Equal(100f, GameSession.Current.Track.NextStepZ);
+        Assert.Equal(400f, builder.segmentCursor.Z);
     }
 
     [Fact]
