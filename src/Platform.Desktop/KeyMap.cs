@@ -22,6 +22,7 @@ internal static class KeyMap
             (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
             (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
             (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.LeftShift, Key.LeftShift),
+            (KeyboardKey.RightShift, Key.RightShift),
         };
         for (int i = 0; i < 26; i++)
             pairs.Add((KeyboardKey.A + i, Key.A + i));

@@ -11,6 +11,8 @@ namespace Platform.Desktop;
 internal sealed class WidgetPass
 {
     private const int CornerSegments = 8;
+    private const float FocusRingGap = 3f;
+    private const float FocusRingWidth = 5f;
     private UiRect screen;
     private UiRect scissor;
     private bool scissorOn;
@@ -44,11 +46,15 @@ internal sealed class WidgetPass
         if (node.TreeAlpha <= 0f || r.Width <= 0f || r.Height <= 0f)
             return;
         SetClip(node.Clip);
-        if (node.GetComponent<UiImage>() is { Enabled: true } image)
+        Button? button = node.GetComponent<Button>();
+        UiImage? image = node.GetComponent<UiImage>();
+        if (image is { Enabled: true })
         {
-            Rgba tint = node.GetComponent<Button>() is { Enabled: true } button ? button.Tint : Rgba.White;
+            Rgba tint = button is { Enabled: true } ? button.Tint : Rgba.White;
             DrawImage(image, r, node.TreeScale, UiColor.Tinted(image.Color, tint, node.TreeAlpha), tint, node.TreeAlpha);
         }
+        if (button is { IsFocused: true })
+            DrawFocusRing(image, r, node.TreeScale, ToRaylib(UiColor.Tinted(button.FocusColor, Rgba.White, node.TreeAlpha)));
         if (node.GetComponent<TextLabel>() is { Enabled: true } label)
             labels.DrawInRect(label, r, node.TreeScale, node.TreeAlpha, screenHeight);
     }
@@ -82,6 +88,23 @@ internal sealed class WidgetPass
                 DrawRectangle(image, rec, scale, c, tint, alpha);
                 break;
         }
+    }
+
+    // A ring a little outside the button, following its shape and corners.
+    private void DrawFocusRing(UiImage? image, UiRect r, float scale, Color c)
+    {
+        float gap = FocusRingGap * scale, thick = MathF.Max(2f, FocusRingWidth * scale);
+        var rec = new Rectangle(r.X - gap, screenHeight - r.Top - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        if (image?.Shape == ImageShape.Circle)
+        {
+            Vector2 centre = new(rec.X + rec.Width * 0.5f, rec.Y + rec.Height * 0.5f);
+            for (float k = 0f; k < thick; k += 1f)
+                Raylib.DrawEllipseLines((int)centre.X, (int)centre.Y, rec.Width * 0.5f + k, rec.Height * 0.5f + k, c);
+            return;
+        }
+        float half = MathF.Min(rec.Width, rec.Height) * 0.5f;
+        float radius = MathF.Min((image?.CornerRadius ?? 0f) * scale + gap, half);
+        Raylib.DrawRectangleRoundedLinesEx(rec, half > 0f ? radius / half : 0f, CornerSegments, thick, c);
     }
 
     private static void DrawRectangle(UiImage image, Rectangle rec, float scale, Color c, Rgba tint, float alpha)

@@ -2,14 +2,16 @@ namespace Platform;
 
 /// <summary>
 /// A control the player clicks: it fires <see cref="OnClick"/> when a press that began on it is
-/// released over it, or when Enter or Space is pressed while it is the
-/// <see cref="Panel.DefaultButton"/> of the front-most panel. A <see cref="UiImage"/> on the same object is
-/// drawn tinted by the button's state colour. Any visible button, disabled ones too, keeps the
-/// press from the game (see <see cref="Ui.PointerConsumed"/>).
+/// released over it, or when Enter, Space or the gamepad's south button is pressed while it has
+/// the focus (see <see cref="Ui.Focused"/>). A <see cref="UiImage"/> on the same object is drawn
+/// tinted by the button's state colour; the focused button grows by <see cref="FocusScale"/> and
+/// is drawn with a ring of <see cref="FocusColor"/>. Any visible button, disabled ones too, keeps
+/// the press from the game (see <see cref="Ui.PointerConsumed"/>).
 /// </summary>
 public sealed class Button : Component
 {
     private RectTransform? placement;
+    private float focusScale = 1.08f;
 
     /// <summary>Played at every click before the handlers (the game plugs its click sound in here).</summary>
     public static Action? ClickSound { get; set; }
@@ -28,6 +30,16 @@ public sealed class Button : Component
 
     public Rgba DisabledTint { get; set; } = new(160, 160, 160, 140);
 
+    /// <summary>The ring drawn round the button while it has the focus.</summary>
+    public Rgba FocusColor { get; set; } = Rgba.White;
+
+    /// <summary>How much the button (and what is on it) grows about its centre while it has the focus; 1 keeps its size.</summary>
+    public float FocusScale
+    {
+        get => focusScale;
+        set => focusScale = Math.Clamp(UiCheck.Finite(value, focusScale, "focus scale", this), 0.5f, 2f);
+    }
+
     public RectTransform Placement => placement ??= RectTransform.Of(this);
 
     /// <summary>This frame's look: disabled, pressed (held and under the pointer), hovered, or normal.</summary>
@@ -43,6 +55,9 @@ public sealed class Button : Component
             return ui.Hovered == this && ui.Held is null ? ButtonState.Hover : ButtonState.Normal;
         }
     }
+
+    /// <summary>Enter, Space or the south button presses this button now (it is the focus of the panel in front).</summary>
+    public bool IsFocused => CanPress && SceneObject.Engine.Rendering.Ui.Focused == this;
 
     /// <summary>The tint of <see cref="State"/>.</summary>
     public Rgba Tint => State switch

@@ -6,7 +6,8 @@ namespace Platform;
 /// over <see cref="Duration"/> seconds; <see cref="Close"/> plays that backwards and then
 /// deactivates the object. The animation runs in unscaled time, so menus move while the game is
 /// paused at time scale 0. The panel owns its placement's Scale and Alpha. While it closes, its
-/// buttons take no presses or keys. SetActive(false) hides it at once.
+/// buttons take no presses or keys. SetActive(false) hides it at once. The front-most open panel
+/// with a button to press takes the focus keys (see <see cref="Ui.FrontPanel"/>).
 /// </summary>
 public sealed class Panel : Component
 {
@@ -31,8 +32,14 @@ public sealed class Panel : Component
     /// <summary>Scale the panel grows from and shrinks to.</summary>
     public float ClosedScale { get => closedScale; set => closedScale = Math.Clamp(UiCheck.Finite(value, closedScale, "closed scale", this), 0f, 1f); }
 
-    /// <summary>The button that Enter or Space activates while this is the front-most panel with such a button.</summary>
+    /// <summary>
+    /// The button the focus rests on while this panel is in front, until the player moves it; naming
+    /// another one moves the focus there. Null: the focus starts on the panel's first button.
+    /// </summary>
     public Button? DefaultButton { get; set; }
+
+    /// <summary>The button Esc or the gamepad's east button presses while this panel is in front: its way back or out. Null: the panel has none.</summary>
+    public Button? BackButton { get; set; }
 
     /// <summary>Shown and not closing (it may still be growing).</summary>
     public bool IsOpen => sceneObjectOrNull is { ActiveInHierarchy: true } && Enabled && !closing;

@@ -16,12 +16,19 @@ public static class Ui
     /// <summary>The current press (or the one released this frame) began on a blocking widget.</summary>
     public static bool PointerConsumed => E.Rendering.Ui.PointerConsumedNow(E);
 
-    /// <summary>Enter, Space or the gamepad's south button was pressed this frame and clicks the default button of <see cref="FrontPanel"/>: the game should not also act on it (a jump, say).</summary>
+    /// <summary>
+    /// A key of the focus was pressed this frame while <see cref="FrontPanel"/> takes them (Enter, Space,
+    /// the arrows, Tab, the gamepad's d-pad and south button; Esc and the east button when the panel has
+    /// a back button): the game should not also act on it (a jump, say).
+    /// </summary>
     public static bool KeyConsumed => E.Rendering.Ui.KeyConsumedNow(E);
 
     /// <summary>The pointer is over a blocking widget this frame, pressed or not.</summary>
     public static bool IsPointerOverBlockingWidget => E.Rendering.Ui.PointerOverBlockingNow(E);
 
-    /// <summary>The front-most open panel with a default button that can be pressed: Enter or Space clicks that button.</summary>
+    /// <summary>The front-most open panel with a button that can be pressed: the panel the focus keys work on; null when none.</summary>
     public static Panel? FrontPanel => E.Rendering.Ui.FrontPanelNow(E);
+
+    /// <summary>The button of <see cref="FrontPanel"/> that has the focus: Enter, Space or the south button press it.</summary>
+    public static Button? Focused => E.Rendering.Ui.FocusedNow(E);
 }

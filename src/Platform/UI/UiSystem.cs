@@ -4,14 +4,16 @@ namespace Platform;
 
 /// <summary>
 /// The widgets of one engine: lays the canvases out, finds what the pointer is over, and routes
-/// presses, releases, drags, the mouse wheel and Enter/Space to buttons, sliders and scroll
-/// views, once per frame. Held by <see cref="RenderWorld"/>; the backend draws <see cref="Nodes"/>.
+/// presses, releases, drags and the mouse wheel to buttons, sliders and scroll views, and the
+/// focus keys to the panel in front (see <see cref="UiFocus"/>), once per frame. Held by
+/// <see cref="RenderWorld"/>; the backend draws <see cref="Nodes"/>.
 /// </summary>
 internal sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
     private readonly List<RectTransform> nodes = new();
+    private readonly UiFocus focus = new();
     private long trackedFrame = -1;
     private long dispatchedFrame = -1;
     private RectTransform? hit;
@@ -22,6 +24,7 @@ internal sealed class UiSystem
     private bool dragging;
     private Vector2 pressAt;
     private Vector2 lastPointer;
+    private bool pointerSeen;
 
     /// <summary>Every widget on screen as of the last layout, in drawing order (hit testing walks it backwards).</summary>
     public IReadOnlyList<RectTransform> Nodes => nodes;
@@ -31,6 +34,9 @@ internal sealed class UiSystem
 
     /// <summary>The button under the pointer this frame.</summary>
     public Button? Hovered { get; private set; }
+
+    /// <summary>The button the focus keys press, as of the last layout.</summary>
+    public Button? Focused => focus.Focused;
 
     public void Add(Canvas canvas)
     {
@@ -76,6 +82,8 @@ internal sealed class UiSystem
             nodes.Add(root);
             LayoutChildren(root);
         }
+        focus.Settle(nodes);
+        GrowFocused();
     }
 
     /// <summary>Routes this frame's pointer and keys (once per frame, whichever canvas asks first).</summary>
@@ -88,6 +96,10 @@ internal sealed class UiSystem
         dispatchedFrame = frame;
         InputState input = engine.Input;
         Hovered = ButtonAt(hit);
+        // Only a pointer that moves takes the focus: one resting where a screen opens (or the game starts) does not.
+        if (pointerSeen && input.PointerPosition != lastPointer)
+            focus.PointTo(Hovered);
+        pointerSeen = true;
         if (input.PointerPressed)
             BeginPress(input);
         if (input.PointerDown || input.PointerPressed)
@@ -97,29 +109,20 @@ internal sealed class UiSystem
         if (input.ScrollDelta != 0f)
             Wheel(input.ScrollDelta);
         if (keyConsumed)
-            FindFrontPanel()?.DefaultButton?.Click();
+            focus.Act(input);
         lastPointer = input.PointerPosition;
     }
 
     public Panel? FrontPanelNow(Engine engine)
     {
         Track(engine);
-        return FindFrontPanel();
+        return focus.Scope;
     }
 
-    /// <summary>The front-most open panel whose default button can be pressed.</summary>
-    private Panel? FindFrontPanel()
+    public Button? FocusedNow(Engine engine)
     {
-        for (int i = nodes.Count - 1; i >= 0; i--)
-        {
-            RectTransform node = nodes[i];
-            if (node.isDestroyed || !node.SceneObject.ActiveInHierarchy)
-                continue;
-            Panel? panel = node.GetComponent<Panel>();
-            if (panel is { IsOpen: true, DefaultButton.CanPress: true })
-                return panel;
-        }
-        return null;
+        Track(engine);
+        return focus.Focused;
     }
 
     // Layout and hit test once per frame of input, at the first question or dispatch after it was read
@@ -137,11 +140,8 @@ internal sealed class UiSystem
             consumed = hit is not null;
         else if (!input.PointerDown && !input.PointerReleased)
             consumed = false;
-        keyConsumed = ActivationKeyPressed(input) && FindFrontPanel() is not null;
+        keyConsumed = focus.Takes(input);
     }
-
-    private static bool ActivationKeyPressed(InputState input) =>
-        input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.GamepadSouth);
 
     private void BeginPress(InputState input)
     {
@@ -150,6 +150,7 @@ internal sealed class UiSystem
         dragging = false;
         Button? button = ButtonAt(hit);
         Held = button is { CanPress: true } ? button : null;
+        focus.PointTo(Held);
         dragSlider = FindUp<Slider>(hit, interactiveSliderOnly: true);
         dragScroll = FindUp<ScrollView>(hit, interactiveSliderOnly: false);
     }
@@ -228,6 +229,28 @@ internal sealed class UiSystem
                 break;
         }
         return null;
+    }
+
+    // The focused button and what is on it grow about its centre, so the focus shows at a glance.
+    private void GrowFocused()
+    {
+        Button? button = focus.Focused;
+        if (button is null || button.FocusScale == 1f)
+            return;
+        RectTransform at = button.Placement;
+        int first = nodes.IndexOf(at);
+        if (first < 0)
+            return;
+        float grow = button.FocusScale;
+        Vector2 centre = at.Rect.Center;
+        Transform top = at.Transform;
+        for (int i = first; i < nodes.Count && nodes[i].Transform.IsChildOf(top); i++)
+        {
+            RectTransform node = nodes[i];
+            UiRect r = node.Rect;
+            node.Rect = new UiRect(centre.X + (r.X - centre.X) * grow, centre.Y + (r.Y - centre.Y) * grow, r.Width * grow, r.Height * grow);
+            node.TreeScale *= grow;
+        }
     }
 
     // Insertion sort: canvases of equal order keep the order they were shown in.

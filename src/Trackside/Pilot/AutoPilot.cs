@@ -60,7 +60,7 @@ public sealed class AutoPilot : IInputSource
         Steer(state, runner, session.Run.Speed);
     }
 
-    // Enter takes the default control of whatever screen is in front: play, use keys, play again.
+    // Enter presses the focused control of whatever screen is in front: play, use keys, the mystery box and its continue, play again.
     private void PressThroughMenus(InputState state, float dt)
     {
         targetLane = float.NaN;

@@ -95,7 +95,8 @@ public sealed class BoardTapControls : GameComponent
         Vector3 p = Session.Runner!.Transform.Position;
         if (Session.PowerUps.Board || Session.PowerUps.Jetpack || p.Y >= 11f || p.Z <= -2f || !Session.Run.CanSwitchOnBoard || Time.DeltaTime == 0f)
             return;
-        if (Input.GetKeyDown(Key.B) || Input.GetKeyDown(Key.GamepadSouth))
+        // The south button that pressed play again is not also the board.
+        if (Input.GetKeyDown(Key.B) || (Input.GetKeyDown(Key.GamepadSouth) && !Ui.KeyConsumed))
         {
             StartSequence(StartBoardNextFrame());
             return;

@@ -61,6 +61,7 @@ public static partial class MainScene
         UiImage screen = PowerUpImage("MysteryBoxScreen", root, ScreenShade, 0f);
         screen.Placement.Fill();
         screen.Placement.BlocksPointer = true;
+        screen.SceneObject.AddComponent<Panel>();
         ui.MysteryBoxScreen = screen.SceneObject;
         Transform s = screen.Transform;
         PowerUpLabel("title", s, "MYSTERY BOX", 64f, TextAlign.Center).GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -60f), new(900f, 80f));
@@ -79,7 +80,7 @@ public static partial class MainScene
         PowerUpImage("ribbon", box.Transform, RewardGold, 4f).Placement.Place(PowerUpMiddle, PowerUpMiddle, Vector2.Zero, new(34f, 150f));
         PowerUpLabel("mark", box.Transform, "?", 72f, TextAlign.Center).GetComponent<RectTransform>()!.Place(PowerUpMiddle, PowerUpMiddle, new(60f, 0f), new(60f, 90f));
         Button tap = box.SceneObject.AddComponent<Button>();
-        tap.OnClick += ui.OpenMysteryBox;
+        tap.FocusColor = RewardGold;
 
         UiImage lid = PowerUpImage("lid", s, new Rgba(150, 80, 220), 12f);
         lid.GradientTop = new Rgba(200, 130, 255);
@@ -97,7 +98,9 @@ public static partial class MainScene
         next.GradientTop = new Rgba(110, 228, 120);
         next.Placement.Place(new(0.5f, 0f), new(0.5f, 0f), new(0f, 30f), new(300f, 76f));
         PowerUpLabel("caption", next.Transform, "CONTINUE", 36f, TextAlign.Center).GetComponent<RectTransform>()!.Fill(4f);
-        ui.WireBoxScreen(next.SceneObject.AddComponent<Button>());
+        Button close = next.SceneObject.AddComponent<Button>();
+        close.FocusColor = RewardGold;
+        ui.WireBoxScreen(tap, close);
         screen.SceneObject.SetActive(false);
     }
 

@@ -153,6 +153,7 @@ public static partial class MainScene
         Button next = MakeButton(ObjectNames.TapToContinueButton, card.Transform, "TAP TO CONTINUE", 32f, UiArt.Calm, UiArt.CalmTop, ui.ContinueFromHighScore);
         next.Placement.Place(Bottom, Bottom, new(0f, 22f), new(380f, 74f));
         panel.DefaultButton = next;
+        panel.BackButton = next;
         screen.SetActive(false);
     }
 
@@ -168,7 +169,9 @@ public static partial class MainScene
         again.Placement.Place(Bottom, Bottom, new(0f, 110f), new(360f, 86f));
         ui.PlayAgainButton = again;
         panel.DefaultButton = again;
-        MakeButton(ObjectNames.MenuButton, card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu).Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
+        Button menu = MakeButton(ObjectNames.MenuButton, card.Transform, "MENU", 28f, UiArt.Calm, UiArt.CalmTop, ui.BackToMainMenu);
+        menu.Placement.Place(Bottom, Bottom, new(-95f, 24f), new(170f, 66f));
+        panel.BackButton = menu;
         MakeButton("home", card.Transform, "HOME", 28f, UiArt.Calm, UiArt.CalmTop, ui.GoHome).Placement.Place(Bottom, Bottom, new(95f, 24f), new(170f, 66f));
         again.SceneObject.SetActive(false);
         screen.SetActive(false);
@@ -181,6 +184,7 @@ public static partial class MainScene
         Button resume = MakeButton(ObjectNames.ResumeButton, card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
         resume.Placement.Place(Bottom, Bottom, new(0f, 36f), new(300f, 90f));
         panel.DefaultButton = resume;
+        panel.BackButton = resume;
         screen.SetActive(false);
         pausing.PausePanel = screen;
         pausing.BoostArea = ui.BoostArea;
@@ -229,6 +233,7 @@ public static partial class MainScene
     {
         UiImage image = Box(name, parent, color, top, 28f);
         Button button = image.SceneObject.AddComponent<Button>();
+        button.FocusColor = UiArt.Number;
         button.OnClick += handler;
         Label("caption", image.Transform, caption, size, UiArt.Text, TextAlign.Center).LabelRect().Fill(4f);
         return button;
@@ -238,6 +243,7 @@ public static partial class MainScene
     {
         UiImage back = Box(name, parent, UiArt.Chip, null, 22f);
         Button button = back.SceneObject.AddComponent<Button>();
+        button.FocusColor = UiArt.Number;
         button.OnClick += handler;
         UiImage mark = RectTransform.Create("icon", back.Transform).Fill(22f).SceneObject.AddComponent<UiImage>();
         mark.Shape = icon;

@@ -64,6 +64,9 @@ public static class MainSceneWiring
         (typeof(PauseMenu), nameof(PauseMenu.CountdownAnimator)),
         // The tutorial stretch comes with the tutorial, not built yet.
         (typeof(TrackBuilder), nameof(TrackBuilder.TutorialStretch)),
+        // The main menu and the revival card have no way back: the menu's way out is its quit
+        // control, the revival's its running-out countdown.
+        (typeof(Panel), nameof(Panel.BackButton)),
         // No screen waits for a panel to close, and the sliders here are bars the player does not drag.
         (typeof(Panel), nameof(Panel.Closed)),
         (typeof(Slider), nameof(Slider.ValueChanged)),

@@ -6,7 +6,7 @@ using Trackside.Track;
 
 namespace Trackside.UI;
 
-// The in-run headstart button: offered in the first seconds of a run.
+// The in-run headstart button: offered in the first seconds of a run; Enter or the gamepad's north button presses it.
 public sealed partial class GameUi
 {
     private const float BoostShownSeconds = 3f;
@@ -29,6 +29,14 @@ public sealed partial class GameUi
             Hide(BoostButton?.SceneObject);
         }
         SetText(BoostCountLabel, headstarts);
+    }
+
+    // The HUD is no menu (the run's arrows and Space must not move a focus), so the boost has keys of its own;
+    // an Enter that pressed play again is not also the boost.
+    private void UseBoostByKey()
+    {
+        if (BoostButton is { CanPress: true } && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.GamepadNorth)) && !Ui.KeyConsumed)
+            BoostButton.Click();
     }
 
     private IEnumerator<Wait> HideBoostButtonLater()

@@ -3,7 +3,8 @@ using Trackside.Data;
 
 namespace Trackside.UI;
 
-// The mystery box: a run that ended with a box collected hands the screen to it; a tap opens it.
+// The mystery box: a run that ended with a box collected hands the screen to it; a tap (or the press key) opens it.
+// The keys start on the box and go to the continue control once it shows; the back key continues too.
 public sealed partial class GameUi
 {
     private const float OpenLockSeconds = 5f;
@@ -20,6 +21,8 @@ public sealed partial class GameUi
 
     internal bool canOpenBox = true;
 
+    private Button? boxButton;
+
     /// <summary>Shows the box screen, closed and ready for its tap (the game-over flow hands over to it).</summary>
     public void ShowBoxScreen()
     {
@@ -29,6 +32,7 @@ public sealed partial class GameUi
         Hide(MysteryBoxRewardLabel?.SceneObject);
         Hide(MysteryBoxRewardCaption?.SceneObject);
         Hide(MysteryBoxContinueButton?.SceneObject);
+        SetBoxScreenDefault(boxButton);
         if (MysteryBoxLid is not null)
             MysteryBoxLid.Offset = MysteryBoxLid.Offset with { Y = LidRestY };
     }
@@ -98,12 +102,23 @@ public sealed partial class GameUi
             yield return Wait.Seconds(LidSeconds / Steps);
         }
         Show(MysteryBoxContinueButton?.SceneObject);
+        SetBoxScreenDefault(MysteryBoxContinueButton);
     }
 
-    /// <summary>Wires the continue control of the box screen.</summary>
-    internal void WireBoxScreen(Button close)
+    private void SetBoxScreenDefault(Button? button)
     {
+        if (MysteryBoxScreen?.GetComponent<Panel>() is { } panel)
+            panel.DefaultButton = button;
+    }
+
+    /// <summary>Wires the box and the continue control of the box screen.</summary>
+    internal void WireBoxScreen(Button box, Button close)
+    {
+        boxButton = box;
+        box.OnClick += OpenMysteryBox;
         MysteryBoxContinueButton = close;
         close.OnClick += CloseBoxScreen;
+        if (MysteryBoxScreen?.GetComponent<Panel>() is { } panel)
+            panel.BackButton = close;
     }
 }

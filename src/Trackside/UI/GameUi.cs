@@ -117,6 +117,7 @@ public sealed partial class GameUi : GameComponent
         if (Session.Runner is not null && Session.Run.IsRunning)
         {
             LeaveMenu();
+            UseBoostByKey();
             ShowScoreAndCoins();
             ShowMissingForBest();
             SpeedUp(Session.Run.Score);

@@ -25,10 +25,10 @@ public sealed class PauseMenu : GameComponent
         Session.Pause.CountdownNumber = 3;
     }
 
-    // Esc or P pauses a run and resumes it.
+    // Esc, P or the gamepad's Start pauses a run and resumes it; an Esc the pause panel took as its back key has resumed already.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P))
+        if (Ui.KeyConsumed || (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.GamepadStart)))
             return;
         if (PausePanel is { ActiveSelf: true })
             Resume();

@@ -51,6 +51,14 @@ internal sealed class UiScene : IInputSource
 
     public void Tap(Key key) => Input(InputEvent.KeyTap(key));
 
+    /// <summary>Taps <paramref name="key"/> with <paramref name="held"/> held down, then lets go of it the next frame.</summary>
+    public void TapHolding(Key held, Key key)
+    {
+        script.Queue(InputEvent.KeyDown(held));
+        Input(InputEvent.KeyTap(key));
+        Input(InputEvent.KeyUp(held));
+    }
+
     public void Wheel(float notches)
     {
         wheel = notches;
