@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Trackside.Audio;
 using Trackside.Cameras;
@@ -28,6 +29,7 @@ public sealed class GameSession
     public Runner? Runner;
     public HandReach? HandReach;
     public TrackBuilder? TrackBuilder;
+    public WorldRecentring? Recentring;
     public TrainSpawner? TrainSpawner;
     public IntroScenery? IntroScenery;
     public WakeWindow? WakeWindow;
@@ -38,6 +40,9 @@ public sealed class GameSession
     public HudNumberPadding? HudNumberPadding;
     public SoundManager? SoundManager;
     public SaveData? SaveData;
+
+    /// <summary>The world was moved by -<paramref name="offset"/>: the world positions kept here move with it.</summary>
+    public void ShiftOrigin(Vector3 offset) => Track.ShiftOrigin(offset.Z);
 
     /// <summary>The session of <paramref name="engine"/>, made on first use.</summary>
     public static GameSession Of(Engine engine)

@@ -59,6 +59,12 @@ public sealed class Animator : Component
 
     public float GetIKPositionWeight(AvatarGoal goal) => goalWeights[(int)goal];
 
+    protected override void OnOriginShift(Vector3 offset)
+    {
+        for (int i = 0; i < goalPositions.Length; i++)
+            goalPositions[i] -= offset;
+    }
+
     protected override void Update()
     {
         float before = StateTime;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Platform;
 
 /// <summary>
@@ -72,6 +74,14 @@ public abstract class Component
     /// <summary>The app lost (true) or regained (false) the player's attention, e.g. the window lost focus.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>
+    /// The world was moved by -<paramref name="offset"/> (see <see cref="Engine.ShiftOrigin"/>): every
+    /// object, rigid body and collider has moved already; move the world positions this component
+    /// holds outside transforms the same way. Called on the components of hidden objects and on
+    /// disabled components too, since what they hold is used again once they show.
+    /// </summary>
+    protected virtual void OnOriginShift(Vector3 offset) { }
+
     /// <summary>A solid collider of this object (or of its rigid body) began touching <paramref name="other"/> in the last physics step.</summary>
     protected virtual void OnCollisionEnter(Collider other) { }
 
@@ -107,6 +117,8 @@ public abstract class Component
     }
 
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void CallOriginShift(Vector3 offset) => OnOriginShift(offset);
 
     /// <summary>Runs one contact or trigger callback for the physics world.</summary>
     internal void CallPhysics(PhysicsCallbacks which, Collider other)

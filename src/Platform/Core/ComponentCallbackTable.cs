@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
 
 namespace Platform;
@@ -16,7 +17,12 @@ internal static class ComponentCallbackTable
         {
             if (flag == ComponentCallbacks.None)
                 continue;
-            Type[] parameters = flag == ComponentCallbacks.OnApplicationPause ? [typeof(bool)] : Type.EmptyTypes;
+            Type[] parameters = flag switch
+            {
+                ComponentCallbacks.OnApplicationPause => [typeof(bool)],
+                ComponentCallbacks.OnOriginShift => [typeof(Vector3)],
+                _ => Type.EmptyTypes,
+            };
             MethodInfo? method = type.GetMethod(flag.ToString(), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
             if (method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component))
                 found |= flag;

@@ -14,4 +14,5 @@ internal enum ComponentCallbacks
     OnDisable = 1 << 6,
     OnDestroy = 1 << 7,
     OnApplicationPause = 1 << 8,
+    OnOriginShift = 1 << 9,
 }

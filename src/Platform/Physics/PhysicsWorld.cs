@@ -85,6 +85,20 @@ public sealed class PhysicsWorld
         pairs.Dispatch();
     }
 
+    /// <summary>
+    /// The transforms moved by -<paramref name="offset"/>: the bodies move with them, and so does the
+    /// place each compares its transform with, so the move is not taken for one of the game's; the
+    /// static colliders follow their transforms at once. Saved contacts are relative to the bodies and
+    /// the pairs are kept, so the next step finds the same pairs touching: no enter or exit comes of it.
+    /// </summary>
+    internal void ShiftOrigin(Vector3 offset)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].ShiftOrigin(offset);
+        for (int i = 0; i < colliders.Count; i++)
+            colliders[i].Sync(this);
+    }
+
     internal void Add(Collider collider)
     {
         if (collider.ListIndex >= 0)

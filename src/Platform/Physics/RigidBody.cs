@@ -126,6 +126,15 @@ public sealed class RigidBody : Component
         body = null;
     }
 
+    /// <summary>The world moved by -<paramref name="offset"/>: so does the body, and the place it compares the transform with.</summary>
+    internal void ShiftOrigin(Vector3 offset)
+    {
+        if (body is not null)
+            body.Position = JitterConvert.ToJitter(JitterConvert.ToVector3(body.Position) - offset);
+        lastPosition -= offset;
+        moveTarget -= offset;
+    }
+
     /// <summary>Turns the game's transform move since the last step into velocity for this step.</summary>
     internal void BeforeStep(float dt, GameMoveSweep sweep)
     {

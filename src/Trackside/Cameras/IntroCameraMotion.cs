@@ -48,6 +48,19 @@ public sealed class IntroCameraMotion : GameComponent
         Transform.Rotation = Rotation.Euler(0f, pose.Yaw, 0f);
     }
 
+    // The keys stand by the start line: they move back with the world.
+    protected override void OnOriginShift(Vector3 offset)
+    {
+        Shift(MenuKeys, offset);
+        Shift(StartKeys, offset);
+    }
+
+    private static void Shift(List<CameraKey> keys, Vector3 offset)
+    {
+        for (int i = 0; i < keys.Count; i++)
+            keys[i] = keys[i] with { Position = keys[i].Position - offset };
+    }
+
     // Switched on again for a new run from the menu: the swing must be able to play (and start the run camera) again.
     private static void BackToMenuAfterASwing(Animator animator)
     {

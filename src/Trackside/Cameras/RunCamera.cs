@@ -79,6 +79,16 @@ public sealed class RunCamera : GameComponent
 
     private static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
+    protected override void OnOriginShift(Vector3 offset)
+    {
+        GoalSide -= offset.X;
+        GoalHeight -= offset.Y;
+        GoalDepth -= offset.Z;
+        CurrentSide -= offset.X;
+        CurrentHeight -= offset.Y;
+        CurrentDepth -= offset.Z;
+    }
+
     /// <summary>Starts a run's camera; a second call is ignored until the first has handed the rig over.</summary>
     public void StartRunCamera()
     {

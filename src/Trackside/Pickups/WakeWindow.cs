@@ -71,6 +71,9 @@ public sealed class WakeWindow : GameComponent
             pickup.Enabled = false;
     }
 
+    // The world moved back: the window stands where it stood, relative to the track.
+    protected override void OnOriginShift(Vector3 offset) => windowZ -= offset.Z;
+
     protected override void LateUpdate()
     {
         if (Target is null || Track is null || Track.SceneObject.IsDestroyed)

@@ -24,7 +24,8 @@ public sealed class AutoPilot : IInputSource
     private readonly List<SceneObject> trainSides = new();
     private readonly List<SceneObject> pickups = new();
     private SceneObject? missedFace;
-    private float missedAt;
+    // Along the track (see TrackProgress.TrackZ), so that a recentring does not make the same encounter look new.
+    private double missedAt;
     private float menuTimer;
     private float cooldown;
     private float targetLane = float.NaN;
@@ -57,7 +58,7 @@ public sealed class AutoPilot : IInputSource
         SceneObject.FindObjectsWithTag(Tags.Deadly, deadlyFaces);
         trainSides.Clear();
         SceneObject.FindObjectsWithTag(Tags.TrainSide, trainSides);
-        Steer(state, runner, session.Run.Speed);
+        Steer(state, runner, session);
     }
 
     // Enter presses the focused control of whatever screen is in front: play, use keys, the mystery box and its continue, play again.
@@ -72,13 +73,13 @@ public sealed class AutoPilot : IInputSource
         MenuPresses++;
     }
 
-    private void Steer(InputState state, Runner runner, float runSpeed)
+    private void Steer(InputState state, Runner runner, GameSession session)
     {
         Vector3 p = runner.Transform.Position;
         if (!float.IsNaN(targetLane) && MathF.Abs(p.X - targetLane) > 0.05f)
             return;
         targetLane = float.NaN;
-        float speed = MathF.Max(runSpeed * Time.TimeScale, 1f);
+        float speed = MathF.Max(session.Run.Speed * Time.TimeScale, 1f);
         float feet = p.Y - RunnerFeetBelowCentre;
         float lane = Runner.NearestLane(p.X);
         if (!NearestThreat(lane, p.Z, feet, speed * 2.2f, out PilotThreat threat))
@@ -89,12 +90,13 @@ public sealed class AutoPilot : IInputSource
             return;
         }
         // Obstacles are reused further on, so a miss is remembered for this encounter only.
-        if (threat.Face == missedFace && MathF.Abs(threat.Near - missedAt) < 1f)
+        double near = session.Track.TrackZ(threat.Near);
+        if (threat.Face == missedFace && Math.Abs(near - missedAt) < 1.0)
             return;
         if (random.NextDouble() > skill)
         {
             missedFace = threat.Face;
-            missedAt = threat.Near;
+            missedAt = near;
             return;
         }
         Act(state, threat, lane, p.Z, feet, speed);

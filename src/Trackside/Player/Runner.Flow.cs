@@ -8,11 +8,13 @@ namespace Trackside.Player;
 // Placing the runner and its model for a run, the menu pose, and pause.
 public sealed partial class Runner
 {
+    // Where the model stands in the menu pose, beside the start line; menuPosePosition keeps it there as the world moves.
     private static readonly Vector3 MenuPosePosition = new(-1.25f, 0f, -7f);
 
     /// <summary>Puts the runner in the middle lane for the run and the model in its running pose.</summary>
     public void PlaceForRunStart()
     {
+        Session.Recentring?.RecentreIfFar();
         Session.Tally.RunsStarted++;
         Vector3 p = Transform.Position;
         Transform.Position = new Vector3(0f, 0.8f, p.Z);
@@ -45,7 +47,7 @@ public sealed partial class Runner
     {
         if (characterModel is null)
             return;
-        characterModel.Transform.Position = MenuPosePosition;
+        characterModel.Transform.Position = menuPosePosition;
         characterModel.Transform.EulerAngles = savedModelRotation;
     }
 

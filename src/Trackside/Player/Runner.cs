@@ -52,7 +52,9 @@ public sealed partial class Runner : GameComponent
     internal Vector3 rotationBeforeBoard;
     internal readonly float sneakerJumpCeilingBase = 0f;
     internal bool stumbled;
-    internal float scoreStartZ;
+    // Where the score counts from: a double, so that moving it back with the world is exact.
+    internal double scoreStartZ;
+    internal Vector3 menuPosePosition = MenuPosePosition;
 
     // The board children of the four holders, in the order they were listed (the lists only grow).
     private readonly List<SceneObject> heroBoardList = new();
@@ -248,7 +250,7 @@ public sealed partial class Runner : GameComponent
     public void UpdateScore(float timeScale)
     {
         float v = timeScale + 0.3f;
-        float d = Transform.Position.Z - scoreStartZ;
+        float d = (float)(Transform.Position.Z - scoreStartZ);
         Session.Run.Score = (int)(3f * d * v * v * v);
     }
 
@@ -282,6 +284,14 @@ public sealed partial class Runner : GameComponent
         if (MathF.Abs(x - 2.5f) < bestDistance)
             best = 2.5f;
         return best;
+    }
+
+    // The world moved back: so do the places the runner keeps for later.
+    protected override void OnOriginShift(Vector3 offset)
+    {
+        scoreStartZ -= offset.Z;
+        savedModelPosition -= offset;
+        menuPosePosition -= offset;
     }
 
     private void SetAnim(string parameter, bool value) => modelAnimator?.SetBool(parameter, value);

@@ -14,13 +14,15 @@ public static partial class MainScene
     private const float SegmentsWaitZ = -2000f;
 
     /// <summary>
-    /// The track builder with its five segments, its 40-unit piece and every template it copies.
-    /// The builder lays the starting track itself when it starts.
+    /// The track builder with its five segments, its 40-unit piece and every template it copies, and
+    /// the recentring of the world. The builder lays the starting track itself when it starts.
     /// </summary>
     internal static TrackBuilder BuildTrack()
     {
         var holder = new SceneObject(ObjectNames.TrackBuilder);
         TrackBuilder builder = holder.AddComponent<TrackBuilder>();
+        // The track is what makes the runs endless: it also brings the world back near the origin.
+        holder.AddComponent<WorldRecentring>();
         builder.BuilderObject = holder;
         builder.PieceTemplate = new ObjectTemplate("TrackPiece", () => Stretch("TrackPiece", TrackBuilder.PieceLength, 5));
         builder.FirstSegment = WaitingSegment(Stretch("FirstSegment", TrackBuilder.SegmentLength, 0), 0);

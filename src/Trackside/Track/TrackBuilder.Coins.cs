@@ -16,6 +16,7 @@ public sealed partial class TrackBuilder
     internal Vector3 coinCursor;
     internal Vector3 pickupCursor;
     internal Vector3 skyCenterCursor, skyLeftCursor, skyRightCursor;
+    internal Vector3 headstartTrailCursor;
     internal bool canLayHeadstartTrail = true;
     internal SceneObject? headstartTrailEnd;
     internal bool canLayTunnelCoins = true;
@@ -26,11 +27,12 @@ public sealed partial class TrackBuilder
         if (pool < 1 || pool > CoinLayouts.Length)
             yield break;
         CoinStep[] steps = CoinLayouts[pool - 1];
+        double first = Session.Track.TrackZ(firstObstacleZ);
         for (int i = 0; i < steps.Length; i++)
         {
             if (i > 0 && !steps[i].Together)
                 yield return Wait.Seconds(lineDelay);
-            LayStep(steps[i], firstObstacleZ);
+            LayStep(steps[i], Session.Track.WorldZ(first));
         }
     }
 
@@ -45,8 +47,9 @@ public sealed partial class TrackBuilder
     /// <summary>Lays one line of coins, all in one frame.</summary>
     public IEnumerator<Wait> LayCoinLine(int count, float z, CoinLineShape shape, CoinLineStart start)
     {
+        double at = Session.Track.TrackZ(z);
         yield return Wait.Seconds(0f);
-        coinCursor.Z = z;
+        coinCursor.Z = Session.Track.WorldZ(at);
         SetLineStart(start);
         switch (shape)
         {
@@ -213,16 +216,16 @@ public sealed partial class TrackBuilder
         int level = Session.SaveData?.GetHeadstartLevel() ?? 0;
         long count = Math.Clamp(level * 45L + 150L, 0L, int.MaxValue);
         SetSkyCursors(startZ);
-        Vector3 p = skyCenterCursor;
+        headstartTrailCursor = skyCenterCursor;
         var trail = new List<SceneObject>();
         for (long i = 0; i < count; i++)
         {
             if (i > 0 && i % 10 == 0)
             {
                 int lane = Rng.Range(0, 3);
-                p = lane == 0 ? skyLeftCursor : lane == 1 ? skyCenterCursor : skyRightCursor;
+                headstartTrailCursor = lane == 0 ? skyLeftCursor : lane == 1 ? skyCenterCursor : skyRightCursor;
             }
-            SceneObject? coin = CopyCoin(p);
+            SceneObject? coin = CopyCoin(headstartTrailCursor);
             if (coin is not null)
             {
                 trail.Add(coin);
@@ -230,7 +233,7 @@ public sealed partial class TrackBuilder
                     BendTrail(trail);
             }
             AdvanceSkyCursors();
-            p.Z += 2f;
+            headstartTrailCursor.Z += 2f;
             yield return Wait.Seconds(0.01f);
         }
         switch (Rng.Range(0, 4))
@@ -356,11 +359,12 @@ public sealed partial class TrackBuilder
     public IEnumerator<Wait> LayCoinsAfterRewind(float z)
     {
         CoinStep[] lines = AfterRewindLayouts[Rng.Range(0, 6)];
+        double at = Session.Track.TrackZ(z);
         for (int i = 0; i < lines.Length; i++)
         {
             if (i > 0)
                 yield return Wait.Seconds(lineDelay);
-            StartSequence(LayCoinLine(lines[i].Count, z, lines[i].Shape, lines[i].Start));
+            StartSequence(LayCoinLine(lines[i].Count, Session.Track.WorldZ(at), lines[i].Shape, lines[i].Start));
         }
     }
 

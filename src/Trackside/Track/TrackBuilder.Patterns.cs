@@ -83,12 +83,13 @@ public sealed partial class TrackBuilder
     // One row per frame; then the next pool of the chain, or, after the last, the list of all.
     public IEnumerator<Wait> BuildPatternPool(int pool, float z)
     {
+        double at = Session.Track.TrackZ(z);
         if (pool == 2)
             yield return Wait.Frame;
         string[] rows = PatternRows[pool - 1];
         for (int i = 1; i <= rows.Length; i++)
         {
-            obstacleCursor.Z = z + 8f * i;
+            obstacleCursor.Z = Session.Track.WorldZ(at) + 8f * i;
             yield return Wait.Seconds(rowDelay);
             CreateRow(rows[i - 1], pool);
         }

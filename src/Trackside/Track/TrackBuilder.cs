@@ -164,12 +164,12 @@ public sealed partial class TrackBuilder : GameComponent
                 List<SceneObject> group = step == 2 ? FirstPieceGroup : step == 3 ? SecondPieceGroup : ThirdPieceGroup;
                 if (group.Count == 0 || !IsBehindRunner(group[0]))
                     break;
-                float start = segmentCursor.Z;
+                double start = Session.Track.TrackZ(segmentCursor.Z);
                 segmentCursor.Z += PieceLength * group.Count;
                 for (int i = 0; i < group.Count; i++)
                 {
                     group[i].SetActive(true);
-                    group[i].Transform.Position = new Vector3(0f, 0f, start + PieceLength * i);
+                    group[i].Transform.Position = new Vector3(0f, 0f, Session.Track.WorldZ(start) + PieceLength * i);
                     yield return Wait.Seconds(0.01f);
                 }
                 break;
@@ -185,6 +185,22 @@ public sealed partial class TrackBuilder : GameComponent
                 break;
         }
         RequestNextPattern();
+    }
+
+    // The world moved back: so do the builder's cursors. A sequence holding a z across its waits
+    // holds it as a distance along the track (Session.Track.TrackZ), which the move leaves alone.
+    protected override void OnOriginShift(Vector3 offset)
+    {
+        segmentCursor -= offset;
+        passStartZ -= offset.Z;
+        runnerZ -= offset.Z;
+        obstacleCursor -= offset;
+        coinCursor -= offset;
+        pickupCursor -= offset;
+        skyCenterCursor -= offset;
+        skyLeftCursor -= offset;
+        skyRightCursor -= offset;
+        headstartTrailCursor -= offset;
     }
 
     private void PlaceSegmentIfBehind(SceneObject? segment)

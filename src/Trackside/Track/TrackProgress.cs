@@ -11,4 +11,23 @@ public sealed class TrackProgress
 
     /// <summary>+1 or -1, applied to every pattern move.</summary>
     public float PatternMoveSign = 1f;
+
+    /// <summary>How far the world has been moved back along z in all this session (whole recentring steps: exact in a double).</summary>
+    public double RecentredZ;
+
+    /// <summary>
+    /// A world z as a distance along the track that recentring leaves alone, for a sequence that holds
+    /// it across its waits; <see cref="WorldZ"/> gives the world z back, moved as everything else was.
+    /// </summary>
+    public double TrackZ(float worldZ) => worldZ + RecentredZ;
+
+    /// <summary>The world z of a distance along the track taken with <see cref="TrackZ"/>.</summary>
+    public float WorldZ(double trackZ) => (float)(trackZ - RecentredZ);
+
+    /// <summary>The world was moved back by <paramref name="z"/>.</summary>
+    public void ShiftOrigin(float z)
+    {
+        NextStepZ -= z;
+        RecentredZ += z;
+    }
 }

@@ -52,5 +52,11 @@ public sealed class TrainSpawner : GameComponent
         }
     }
 
+    protected override void OnOriginShift(Vector3 offset)
+    {
+        TrainCursor -= offset;
+        BaseZ -= offset.Z;
+    }
+
     public static float LaneX(int index) => index switch { 1 => -2.5f, 2 => 2.5f, _ => 0f };
 }

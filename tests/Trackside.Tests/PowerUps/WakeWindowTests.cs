@@ -58,7 +58,7 @@ public sealed class WakeWindowTests
             Assert.True(GameSession.Current.Track.NextStepZ > runner.Position().Z, "a segment step left for a later frame");
         }
         float back = window.windowZ - WakeWindow.ReachBehind;
-        Assert.True(back > 50000f);
+        Assert.True(GameSession.Current.Track.TrackZ(back) > 50000.0, "the runner went the whole way");
         Assert.True(track.segmentCursor.Z > runner.Position().Z);
         Assert.All(SceneObject.FindObjectsWithTag(Tags.Coin), c => Assert.True(c.Z() + 0.5f >= back, $"a coin left at {c.Z()}"));
         Assert.All(track.LaidPickups, p => Assert.True(p.Z() + 0.7f >= back, $"a pickup left at {p.Z()}"));
