@@ -35,7 +35,6 @@ public sealed class GameSession
     public CameraRig? CameraRig;
     public GameUi? GameUi;
     public PauseMenu? PauseMenu;
-    public HudNumberPadding? HudNumberPadding;
     public SoundManager? SoundManager;
     public SaveData? SaveData;
 
