@@ -53,10 +53,10 @@ internal sealed unsafe class LabelPass
     /// <summary>Draws a widget's label in <paramref name="rect"/>: across by its alignment, centred up and down.</summary>
     public void DrawInRect(TextLabel label, UiRect rect, float scale, float alpha, int height)
     {
-        string text = label.Text;
+        ReadOnlySpan<char> text = label.Chars;
         float size = label.FontSize * scale;
         Rgba c = UiColor.Tinted(label.Color, Rgba.White, alpha);
-        if (string.IsNullOrEmpty(text) || c.A == 0 || !(size > 0f))
+        if (text.IsEmpty || c.A == 0 || !(size > 0f))
             return;
         float spacing = builtInFont ? size / 10f : 0f;
         fixed (byte* bytes = Encode(text))
@@ -97,8 +97,8 @@ internal sealed unsafe class LabelPass
 
     private void DrawLabel(TextLabel label, int width, int height)
     {
-        string text = label.Text;
-        if (string.IsNullOrEmpty(text) || label.Color.A == 0 || label.FontSize <= 0f)
+        ReadOnlySpan<char> text = label.Chars;
+        if (text.IsEmpty || label.Color.A == 0 || label.FontSize <= 0f)
             return;
         float size = label.FontSize;
         // raylib's built-in pixel font wants one pixel of spacing per ten of height; a real font needs none.
@@ -121,12 +121,12 @@ internal sealed unsafe class LabelPass
     }
 
     // Null-terminated UTF-8 in a buffer kept between frames, so drawing text allocates nothing.
-    private byte[] Encode(string text)
+    private byte[] Encode(ReadOnlySpan<char> text)
     {
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (needed > utf8.Length)
             utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
-        int n = Encoding.UTF8.GetBytes(text, 0, text.Length, utf8, 0);
+        int n = Encoding.UTF8.GetBytes(text, utf8);
         utf8[n] = 0;
         return utf8;
     }

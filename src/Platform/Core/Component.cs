@@ -21,6 +21,7 @@ public abstract class Component
     internal bool isStartPending;
     internal bool isWakePending;
     internal ComponentCallbacks callbacks;
+    internal PhysicsCallbacks physicsCallbacks;
 
     // Index of this component in each of the engine's call lists (-1: not listed), for removal without a search.
     internal readonly int[] slots = [-1, -1, -1, -1];

@@ -46,6 +46,7 @@ public sealed partial class Engine
     internal void OnComponentAdded(Component c)
     {
         c.callbacks = ComponentCallbackTable.For(c.GetType());
+        c.physicsCallbacks = PhysicsCallbackTable.For(c.GetType());
         if (batchDepth > 0)
             DeferWake(c);
         else if (c.SceneObject.ActiveInHierarchy)

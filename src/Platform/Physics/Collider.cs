@@ -83,6 +83,19 @@ public abstract class Collider : Component
     /// <summary>Marks the shape for a full update at the next step (its body was made or removed).</summary>
     internal void MarkForSync() => needsSync = true;
 
+    /// <summary>
+    /// Makes the library shape, and the static body of a collider with no rigid body above it, as
+    /// the collider joins the world: a pooled object hidden before its first step and shown later
+    /// makes nothing then. The next step places and sizes them.
+    /// </summary>
+    internal void Prepare(PhysicsWorld physics)
+    {
+        needsSync = true;
+        shape ??= physics.CreateShape(this);
+        if (SceneObject.GetComponentInParent<RigidBody>() is null)
+            OwnBody(physics);
+    }
+
     /// <summary>Brings the shape up to date with the object before a step: body, placement, size.</summary>
     internal void Sync(PhysicsWorld physics)
     {

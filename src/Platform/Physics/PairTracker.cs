@@ -1,23 +1,32 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Platform;
 
 /// <summary>
-/// The touching and overlapping collider pairs of the last two steps, and the enter / stay / exit
-/// events their difference gives. A collider that leaves the world ends its pairs: the side that
-/// is still in the world gets one exit at the next step, the side that left gets nothing.
+/// The touching and overlapping collider pairs, and the enter / stay / exit events each step
+/// gives. A collider that leaves the world ends its pairs: the side that is still in the world
+/// gets one exit at the next step, the side that left gets nothing.
+/// <para>
+/// Events go out in a fixed order, so replays dispatch them the same way: the pairs that were
+/// already there (stay or exit) in the order they began, then this step's new pairs (enter) by
+/// collider ids, whatever order the library reported them in.
+/// </para>
 /// </summary>
 internal sealed class PairTracker
 {
+    // In `contacts` and `triggers`: a pair first reported in the running step, not yet in `live`.
+    private const int Fresh = -1;
+
     private readonly Engine engine;
     private readonly Dictionary<ulong, Collider> byShape;
-    private readonly List<PhysicsEvent> events = new();
-    // The pairs as of the last finished step, and the ones the running step collects.
-    private HashSet<ColliderPair> contacts = new();
-    private HashSet<ColliderPair> nextContacts = new();
-    private HashSet<ColliderPair> triggers = new();
-    private HashSet<ColliderPair> nextTriggers = new();
+    private readonly List<TrackedPair> live = new();
+    private readonly List<TrackedPair> fresh = new();
+    // Where each pair is in `live`, one map per kind (a collider made a trigger ends its contacts and begins overlaps).
+    private readonly Dictionary<ColliderPair, int> contacts = new();
+    private readonly Dictionary<ColliderPair, int> triggers = new();
+    private long step;
 
     public PairTracker(Engine engine, Dictionary<ulong, Collider> byShape)
     {
@@ -25,14 +34,10 @@ internal sealed class PairTracker
         this.byShape = byShape;
     }
 
-    /// <summary>Clears this step's pairs; the trigger filter fills them during the step.</summary>
-    public void BeginStep()
-    {
-        nextContacts.Clear();
-        nextTriggers.Clear();
-    }
+    /// <summary>Starts a step; the trigger filter and <see cref="AddContacts"/> report its pairs.</summary>
+    public void BeginStep() => step++;
 
-    public void AddTrigger(Collider a, Collider b) => nextTriggers.Add(new ColliderPair(a, b));
+    public void AddTrigger(Collider a, Collider b) => Report(new ColliderPair(a, b), isTrigger: true);
 
     /// <summary>Every solid pair with a contact after the step, seen from the body's side.</summary>
     public void AddContacts(JBody body)
@@ -41,60 +46,105 @@ internal sealed class PairTracker
         {
             ArbiterKey key = arbiter.Handle.Data.Key;
             if (byShape.TryGetValue(key.Key1, out Collider? a) && byShape.TryGetValue(key.Key2, out Collider? b))
-                nextContacts.Add(new ColliderPair(a, b));
+                Report(new ColliderPair(a, b), isTrigger: false);
         }
     }
 
-    /// <summary>Diffs this step's pairs with the last step's and calls the components.</summary>
+    /// <summary>Calls the components: stay or exit for the pairs there before, enter for this step's new ones.</summary>
     public void Dispatch()
     {
-        events.Clear();
-        Diff(contacts, nextContacts, PhysicsCallbacks.OnCollisionEnter, PhysicsCallbacks.OnCollisionStay, PhysicsCallbacks.OnCollisionExit);
-        Diff(triggers, nextTriggers, PhysicsCallbacks.OnTriggerEnter, PhysicsCallbacks.OnTriggerStay, PhysicsCallbacks.OnTriggerExit);
-        (contacts, nextContacts) = (nextContacts, contacts);
-        (triggers, nextTriggers) = (nextTriggers, triggers);
-        events.Sort();
-        // Handlers may hide, move or reshape objects: this list is the snapshot we go through.
-        for (int i = 0; i < events.Count; i++)
-            Deliver(events[i]);
-    }
-
-    private void Diff(HashSet<ColliderPair> before, HashSet<ColliderPair> now, PhysicsCallbacks enter, PhysicsCallbacks stay, PhysicsCallbacks exit)
-    {
-        foreach (ColliderPair pair in now)
-            events.Add(new PhysicsEvent(before.Contains(pair) ? stay : enter, pair));
-        foreach (ColliderPair pair in before)
+        int before = live.Count;
+        for (int i = 0; i < fresh.Count; i++)
         {
-            if (!now.Contains(pair))
-                events.Add(new PhysicsEvent(exit, pair));
+            TrackedPair pair = fresh[i];
+            Slots(pair.IsTrigger)[pair.Pair] = live.Count;
+            live.Add(pair);
         }
+        fresh.Clear();
+        // Handlers may hide, move or reshape objects; nothing adds pairs until the next step.
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+            Deliver(i, isEnter: i >= before);
+        Compact();
     }
 
-    private void Deliver(PhysicsEvent e)
+    private void Report(ColliderPair pair, bool isTrigger)
     {
-        Collider a = e.Pair.A, b = e.Pair.B;
-        if (e.IsExit)
+        Dictionary<ColliderPair, int> slots = Slots(isTrigger);
+        if (slots.TryGetValue(pair, out int at))
         {
+            if (at != Fresh)
+                CollectionsMarshal.AsSpan(live)[at].SeenAt = step;
+            return;
+        }
+        slots.Add(pair, Fresh);
+        int place = fresh.Count;
+        while (place > 0 && ComesAfter(fresh[place - 1].Pair, pair))
+            place--;
+        fresh.Insert(place, new TrackedPair(pair, isTrigger, step));
+    }
+
+    private static bool ComesAfter(ColliderPair x, ColliderPair y) =>
+        x.A.Id != y.A.Id ? x.A.Id > y.A.Id : x.B.Id > y.B.Id;
+
+    private Dictionary<ColliderPair, int> Slots(bool isTrigger) => isTrigger ? triggers : contacts;
+
+    private void Deliver(int index, bool isEnter)
+    {
+        ref TrackedPair tracked = ref CollectionsMarshal.AsSpan(live)[index];
+        Collider a = tracked.Pair.A, b = tracked.Pair.B;
+        if (tracked.SeenAt != step)
+        {
+            PhysicsCallbacks exit = tracked.IsTrigger ? PhysicsCallbacks.OnTriggerExit : PhysicsCallbacks.OnCollisionExit;
             if (a.IsInWorld)
-                DeliverTo(a, e.Kind, b);
+                DeliverTo(a, exit, b);
             if (b.IsInWorld)
-                DeliverTo(b, e.Kind, a);
+                DeliverTo(b, exit, a);
             return;
         }
         if (!a.IsInWorld || !b.IsInWorld)
         {
             // One side left during this dispatch: an enter nobody heard must not end in an exit later.
-            if (e.IsEnter)
-                CurrentPairs(e.Kind).Remove(e.Pair);
+            if (isEnter)
+                tracked.Dropped = true;
             return;
         }
-        DeliverTo(a, e.Kind, b);
+        PhysicsCallbacks kind = Kind(tracked.IsTrigger, isEnter);
+        DeliverTo(a, kind, b);
         if (b.IsInWorld)
-            DeliverTo(b, e.Kind, a);
+            DeliverTo(b, kind, a);
     }
 
-    private HashSet<ColliderPair> CurrentPairs(PhysicsCallbacks kind) =>
-        kind == PhysicsCallbacks.OnCollisionEnter ? contacts : triggers;
+    private static PhysicsCallbacks Kind(bool isTrigger, bool isEnter) => (isTrigger, isEnter) switch
+    {
+        (true, true) => PhysicsCallbacks.OnTriggerEnter,
+        (true, false) => PhysicsCallbacks.OnTriggerStay,
+        (false, true) => PhysicsCallbacks.OnCollisionEnter,
+        _ => PhysicsCallbacks.OnCollisionStay,
+    };
+
+    // Drops the pairs that ended, keeping the others in the order they began.
+    private void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < live.Count; read++)
+        {
+            TrackedPair tracked = live[read];
+            Dictionary<ColliderPair, int> slots = Slots(tracked.IsTrigger);
+            if (tracked.SeenAt != step || tracked.Dropped)
+            {
+                slots.Remove(tracked.Pair);
+                continue;
+            }
+            if (write != read)
+            {
+                live[write] = tracked;
+                slots[tracked.Pair] = write;
+            }
+            write++;
+        }
+        live.RemoveRange(write, live.Count - write);
+    }
 
     private void DeliverTo(Collider self, PhysicsCallbacks kind, Collider other)
     {
@@ -110,7 +160,7 @@ internal sealed class PairTracker
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
-            if (!c.IsActiveAndEnabled || (PhysicsCallbackTable.For(c.GetType()) & kind) == 0)
+            if (!c.IsActiveAndEnabled || (c.physicsCallbacks & kind) == 0)
                 continue;
             try { c.CallPhysics(kind, other); }
             catch (Exception ex) { engine.ReportError(ex, c); }

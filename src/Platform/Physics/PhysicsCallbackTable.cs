@@ -1,25 +1,15 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Platform;
 
-/// <summary>Which contact and trigger callbacks a component type overrides; looked up once per type.</summary>
+/// <summary>Which contact and trigger callbacks a component type overrides; looked up once per type, kept on each component as it is added.</summary>
 internal static class PhysicsCallbackTable
 {
     private static readonly Type[] ColliderParameter = [typeof(Collider)];
-    private static readonly Dictionary<Type, PhysicsCallbacks> Cache = new();
+    private static readonly ConcurrentDictionary<Type, PhysicsCallbacks> Cache = new();
 
-    public static PhysicsCallbacks For(Type type)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(type, out PhysicsCallbacks found))
-            {
-                found = Scan(type);
-                Cache.Add(type, found);
-            }
-            return found;
-        }
-    }
+    public static PhysicsCallbacks For(Type type) => Cache.GetOrAdd(type, Scan);
 
     private static PhysicsCallbacks Scan(Type type)
     {

@@ -107,7 +107,7 @@ public sealed class PhysicsWorld
             collider.Id = ++nextColliderId;
         collider.ListIndex = colliders.Count;
         colliders.Add(collider);
-        collider.MarkForSync();
+        collider.Prepare(this);
     }
 
     internal void Remove(Collider collider)
@@ -153,6 +153,13 @@ public sealed class PhysicsWorld
         last.ListIndex = index;
         bodies.RemoveAt(bodies.Count - 1);
         body.ListIndex = -1;
+        body.ParkBody();
+    }
+
+    /// <summary>The body's object is destroyed: its library body leaves for good.</summary>
+    internal void Forget(RigidBody body)
+    {
+        Remove(body);
         body.RemoveBody(world);
     }
 

@@ -23,6 +23,8 @@ public sealed class RigidBody : Component
     public const float TeleportDistance = 2f;
 
     private JBody? body;
+    // The library body kept while the component is disabled, so showing a pooled object again makes none.
+    private JBody? parked;
     private Vector3 velocity;
     private float mass = 1f;
     private bool useGravity = true;
@@ -101,9 +103,12 @@ public sealed class RigidBody : Component
 
     protected override void OnDisable() => SceneObject.Engine.Physics.Remove(this);
 
+    protected override void OnDestroy() => SceneObject.Engine.Physics.Forget(this);
+
     internal void CreateBody(World world)
     {
-        body = world.CreateRigidBody();
+        body = parked ?? world.CreateRigidBody();
+        parked = null;
         Vector3 start = Transform.Position;
         body.Position = JitterConvert.ToJitter(PhysicsInput.IsFinite(start) ? start : Vector3.Zero);
         body.AllowedMotion = MotionAxes.Linear;
@@ -113,16 +118,19 @@ public sealed class RigidBody : Component
         body.DeactivationTime = TimeSpan.MaxValue;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Velocity = JitterConvert.ToJitter(velocity);
+        body.SetActivationState(true);
         ApplyMass();
         placed = false;
     }
 
-    internal void RemoveBody(World world)
+    /// <summary>Takes the body out of the simulation (a static body with no shapes) until <see cref="CreateBody"/> brings it back.</summary>
+    internal void ParkBody()
     {
         if (body is null)
             return;
         velocity = JitterConvert.ToVector3(body.Velocity);
-        world.Remove(body);
+        body.MotionType = MotionType.Static;
+        parked = body;
         body = null;
     }
 
@@ -133,6 +141,15 @@ public sealed class RigidBody : Component
             body.Position = JitterConvert.ToJitter(JitterConvert.ToVector3(body.Position) - offset);
         lastPosition -= offset;
         moveTarget -= offset;
+    }
+
+    /// <summary>Removes the library body for good (the object is destroyed).</summary>
+    internal void RemoveBody(World world)
+    {
+        ParkBody();
+        if (parked is not null)
+            world.Remove(parked);
+        parked = null;
     }
 
     /// <summary>Turns the game's transform move since the last step into velocity for this step.</summary>

@@ -9,10 +9,43 @@ namespace Platform;
 /// drawn with its canvas instead, inside the widget's rectangle: placed by <see cref="Align"/>
 /// across, centred up and down, its font size and colour following the widget's scale and alpha;
 /// <see cref="Anchor"/>, <see cref="Offset"/> and <see cref="SortOrder"/> are not used there.
+/// <para>
+/// Numbers that change all the time (a score, a countdown) go through <see cref="SetNumber"/> or
+/// <see cref="SetChars"/>: they are written into the label's own buffer and drawn from it, so no
+/// string is made per change.
+/// </para>
 /// </summary>
 public sealed class TextLabel : Component
 {
-    public string Text { get; set; } = "";
+    // An int's digits and sign, with room for leading zeros.
+    private const int MaxNumberChars = 32;
+
+    private string text = "";
+    private char[] buffer = [];
+    private int length;
+    private bool inBuffer;
+
+    /// <summary>The text. After <see cref="SetNumber"/> or <see cref="SetChars"/> the first read makes the string once; drawing uses <see cref="Chars"/>.</summary>
+    public string Text
+    {
+        get
+        {
+            if (inBuffer)
+            {
+                text = new string(buffer, 0, length);
+                inBuffer = false;
+            }
+            return text;
+        }
+        set
+        {
+            text = value ?? "";
+            inBuffer = false;
+        }
+    }
+
+    /// <summary>The text as drawn, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => inBuffer ? buffer.AsSpan(0, length) : text.AsSpan();
 
     public Vector2 Anchor { get; set; }
 
@@ -28,6 +61,36 @@ public sealed class TextLabel : Component
     /// <summary>Drawn in this order, lowest first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Shows <paramref name="value"/> in decimal, with leading zeros up to <paramref name="minDigits"/> digits (at most 30).</summary>
+    public void SetNumber(int value, int minDigits = 1)
+    {
+        Span<char> digits = stackalloc char[10];
+        uint rest = value < 0 ? 0u - (uint)value : (uint)value;
+        int count = 0;
+        do
+        {
+            digits[^++count] = (char)('0' + (int)(rest % 10));
+            rest /= 10;
+        }
+        while (rest != 0);
+        int zeros = Math.Clamp(minDigits, 1, MaxNumberChars - 2) - count;
+        Span<char> into = Reserve(MaxNumberChars);
+        int at = 0;
+        if (value < 0)
+            into[at++] = '-';
+        for (; zeros > 0; zeros--)
+            into[at++] = '0';
+        digits[^count..].CopyTo(into[at..]);
+        Show(at + count);
+    }
+
+    /// <summary>Shows a copy of <paramref name="chars"/> (text put together in a stack buffer, say).</summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        chars.CopyTo(Reserve(chars.Length));
+        Show(chars.Length);
+    }
+
     /// <summary>The bottom corner of the text box (bottom-left for Left, bottom-centre for Center, bottom-right for Right), pixels from the bottom-left, y up.</summary>
     public Vector2 ScreenPosition(int screenWidth, int screenHeight) =>
         new(Anchor.X * screenWidth + Offset.X, Anchor.Y * screenHeight + Offset.Y);
@@ -35,4 +98,18 @@ public sealed class TextLabel : Component
     protected override void OnEnable() => SceneObject.Engine.Rendering.Labels.Add(this);
 
     protected override void OnDisable() => SceneObject.Engine.Rendering.Labels.Remove(this);
+
+    // The buffer is made at the first number and grows only for longer text.
+    private Span<char> Reserve(int size)
+    {
+        if (buffer.Length < size)
+            buffer = new char[Math.Max(size, MaxNumberChars)];
+        return buffer;
+    }
+
+    private void Show(int count)
+    {
+        length = count;
+        inBuffer = true;
+    }
 }

@@ -4,14 +4,33 @@ using Trackside.Data;
 
 namespace Trackside.Pickups;
 
-/// <summary>A short coin burst: gone after 0.3 s, with its own chime when effects are on.</summary>
+/// <summary>
+/// A short coin burst: shown for 0.3 s, with its own chime when effects are on, then hidden until
+/// the runner shows it again for a later coin.
+/// </summary>
 public sealed class CoinBurst : GameComponent
 {
     private const float LifeSeconds = 0.3f;
 
-    protected override void Start()
+    private float shownAt;
+    private bool begun;
+
+    protected override void OnEnable() => begun = false;
+
+    protected override void Update()
     {
-        SceneObject.Destroy(SceneObject, LifeSeconds);
+        if (!begun)
+        {
+            begun = true;
+            shownAt = Time.GameTime;
+            Chime();
+        }
+        if (Time.GameTime + 1e-6f >= shownAt + LifeSeconds)
+            SceneObject.SetActive(false);
+    }
+
+    private void Chime()
+    {
         if (Name == ObjectNames.SilentCoinBurst || Session.SaveData?.GetLegacySoundSwitch() != 1)
             return;
         SoundSource? sound = GetComponent<SoundSource>();

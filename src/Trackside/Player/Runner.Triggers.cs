@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Trackside.Audio;
 using Trackside.Data;
@@ -11,6 +12,9 @@ namespace Trackside.Player;
 public sealed partial class Runner
 {
     private const float FlashSeconds = 0.6f;
+
+    // Bursts stay under the runner once made and are shown again for later coins: a coin line makes no new objects.
+    private readonly List<SceneObject> coinBursts = new();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -63,11 +67,7 @@ public sealed partial class Runner
     private void PickCoin(SceneObject item)
     {
         Session.SoundManager?.PlayCoinSound();
-        if (CoinBurstTemplate is not null)
-        {
-            SceneObject burst = CoinBurstTemplate.Instantiate(item.Transform.Position, Transform.Rotation);
-            burst.Transform.SetParent(Transform);
-        }
+        ShowCoinBurst(item.Transform.Position);
         if (item.Name == ObjectNames.JetpackTrailEnd)
             StartSequence(EndJetpackFlight());
         else if (item.Name == ObjectNames.HeadstartTrailEnd)
@@ -85,6 +85,25 @@ public sealed partial class Runner
         StartSequence(StartBoardIfOwned());
         Take(item);
         Session.Tally.PowerUpsPicked++;
+    }
+
+    private void ShowCoinBurst(Vector3 at)
+    {
+        for (int i = 0; i < coinBursts.Count; i++)
+        {
+            SceneObject idle = coinBursts[i];
+            if (idle.ActiveSelf || idle.IsDestroyed)
+                continue;
+            idle.Transform.Position = at;
+            idle.Transform.Rotation = Transform.Rotation;
+            idle.SetActive(true);
+            return;
+        }
+        if (CoinBurstTemplate is null)
+            return;
+        SceneObject burst = CoinBurstTemplate.Instantiate(at, Transform.Rotation);
+        burst.Transform.SetParent(Transform);
+        coinBursts.Add(burst);
     }
 
     // Hidden at once so that no other volume of the runner takes it again in this step; back to its pool.

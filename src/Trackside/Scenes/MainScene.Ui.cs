@@ -26,9 +26,8 @@ public static partial class MainScene
         holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
         GameUi ui = holder.AddComponent<GameUi>();
         PauseMenu pausing = holder.AddComponent<PauseMenu>();
-        HudNumberPadding padding = holder.AddComponent<HudNumberPadding>();
         Transform root = holder.Transform;
-        BuildHud(ui, padding, pausing, root);
+        BuildHud(ui, pausing, root);
         BuildMainMenu(ui, root);
         BuildRevival(ui, root);
         BuildLostCharacter(ui, root);
@@ -60,7 +59,7 @@ public static partial class MainScene
         MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
     }
 
-    private static void BuildHud(GameUi ui, HudNumberPadding padding, PauseMenu pausing, Transform root)
+    private static void BuildHud(GameUi ui, PauseMenu pausing, Transform root)
     {
         RectTransform hud = RectTransform.Create("HudPanel", root).Fill();
         ui.HudPanel = hud.SceneObject;
@@ -79,8 +78,6 @@ public static partial class MainScene
         ui.FpsLabel.LabelRect().Place(BottomLeft, BottomLeft, new(16f, 10f), new(220f, 28f));
         BuildBoost(ui, hud.Transform);
         BuildHowToPlay(ui, hud.Transform);
-        padding.ScoreLabel = ui.ScoreLabel;
-        padding.CoinsLabel = ui.CoinsLabel;
     }
 
     // The headstart boost: a round button low on the right with the stored count on it.

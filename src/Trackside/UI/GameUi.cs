@@ -49,6 +49,7 @@ public sealed partial class GameUi : GameComponent
     public Transform? NewHighScoreFigures;
 
     private const float FpsRefreshSeconds = 0.5f;
+    private const string FpsPrefix = "FPS : ";
 
     private float cacheClearTimer;
     private float fpsWait;
@@ -135,20 +136,19 @@ public sealed partial class GameUi : GameComponent
         }
     }
 
-    /// <summary>Writes the run's score and coins into the HUD, padded, only when they changed.</summary>
+    /// <summary>Writes the run's score and coins into the HUD, padded, only when they changed (no string is made).</summary>
     public void ShowScoreAndCoins()
     {
         if (Session.Run.Score != shownScore && ScoreLabel is not null)
         {
             shownScore = Session.Run.Score;
-            ScoreLabel.Text = Session.Run.Score.ToString();
+            ScoreLabel.SetNumber(shownScore, HudNumberPadding.ScoreDigits(shownScore));
         }
         if (Session.Run.Coins != shownCoins && CoinsLabel is not null)
         {
             shownCoins = Session.Run.Coins;
-            CoinsLabel.Text = Session.Run.Coins.ToString();
+            CoinsLabel.SetNumber(shownCoins, HudNumberPadding.CoinDigits(shownCoins));
         }
-        Session.HudNumberPadding?.PadNumbers();
     }
 
     private void ShowMissingForBest()
@@ -158,7 +158,10 @@ public sealed partial class GameUi : GameComponent
         if (missing == shownMissing || ScoreToBestLabel is null)
             return;
         shownMissing = missing;
-        ScoreToBestLabel.Text = missing > 0 ? missing.ToString() : "000";
+        if (missing > 0)
+            ScoreToBestLabel.SetNumber(missing);
+        else
+            ScoreToBestLabel.Text = "000";
     }
 
     // Each doubling of the score makes the run a little faster, up to a time scale of 1.1.
@@ -171,7 +174,7 @@ public sealed partial class GameUi : GameComponent
         }
     }
 
-    // Smoothed frame rate, written twice a second so the read-out stays legible and costs no string per frame.
+    // Smoothed frame rate, written twice a second so the read-out stays legible.
     private void ShowFps()
     {
         float dt = Time.UnscaledDeltaTime;
@@ -184,7 +187,10 @@ public sealed partial class GameUi : GameComponent
         if (fps == shownFps)
             return;
         shownFps = fps;
-        FpsLabel.Text = "FPS : " + fps;
+        Span<char> line = stackalloc char[FpsPrefix.Length + 11];
+        FpsPrefix.CopyTo(line);
+        fps.TryFormat(line[FpsPrefix.Length..], out int digits);
+        FpsLabel.SetChars(line[..(FpsPrefix.Length + digits)]);
     }
 
     /// <summary>The home control: back to a freshly loaded main scene.</summary>
@@ -228,9 +234,5 @@ public sealed partial class GameUi : GameComponent
 
     internal static void Hide(SceneObject? target) => target?.SetActive(false);
 
-    internal static void SetText(TextLabel? label, int value)
-    {
-        if (label is not null)
-            label.Text = value.ToString();
-    }
+    internal static void SetText(TextLabel? label, int value) => label?.SetNumber(value);
 }

@@ -1,71 +1,50 @@
-using Platform;
-using Trackside.Player;
-
 namespace Trackside.UI;
 
-/// <summary>Pads the HUD's score to six digits and its coins to four, so the numbers do not jump about.</summary>
-public sealed class HudNumberPadding : GameComponent
+/// <summary>
+/// How many digits the HUD shows: the score padded with zeros towards six digits and the coins
+/// towards four, so the numbers do not jump about as they grow.
+/// </summary>
+public static class HudNumberPadding
 {
-
-    public TextLabel? ScoreLabel;
-    public TextLabel? CoinsLabel;
-
-    private string scoreZeros = "";
-    private string paddedScore = "";
-    private string coinsZeros = "";
-    private string plainScore = "";
-    private string paddedCoins = "";
-    private int scoreLength;
-    private int coinsLength;
-
-    protected override void Start()
+    /// <summary>Digits, leading zeros included, that the HUD shows <paramref name="score"/> with.</summary>
+    public static int ScoreDigits(int score)
     {
-        Session.HudNumberPadding = this;
-        scoreZeros = "";
-        coinsZeros = "";
-    }
-
-    protected override void Update()
-    {
-        if (Session.Run.IsRunning)
-            PadNumbers();
-    }
-
-    /// <summary>Puts the leading zeros in front of both numbers; a number already padded is left as it is.</summary>
-    public void PadNumbers()
-    {
-        if (ScoreLabel is not null && !ReferenceEquals(ScoreLabel.Text, paddedScore))
+        int length = Length(score);
+        return Digits(score) + length switch
         {
-            plainScore = ScoreLabel.Text;
-            scoreLength = plainScore.Length;
-            scoreZeros = ScorePrefix(scoreLength);
-            paddedScore = scoreZeros.Length == 0 ? plainScore : scoreZeros + plainScore;
-            ScoreLabel.Text = paddedScore;
-        }
-        if (CoinsLabel is not null && !ReferenceEquals(CoinsLabel.Text, paddedCoins))
-        {
-            string plain = CoinsLabel.Text;
-            coinsLength = plain.Length;
-            coinsZeros = CoinPrefix(coinsLength);
-            paddedCoins = coinsZeros.Length == 0 ? plain : coinsZeros + plain;
-            CoinsLabel.Text = paddedCoins;
-        }
+            <= 2 => 4,
+            3 => 3,
+            4 => 2,
+            5 => 1,
+            _ => 0,
+        };
     }
 
-    public static string ScorePrefix(int length) => length switch
+    /// <summary>Digits, leading zeros included, that the HUD shows <paramref name="coins"/> with.</summary>
+    public static int CoinDigits(int coins)
     {
-        <= 2 => "0000",
-        3 => "000",
-        4 => "00",
-        5 => "0",
-        _ => "",
-    };
+        int length = Length(coins);
+        return Digits(coins) + length switch
+        {
+            <= 1 => 3,
+            2 => 2,
+            3 or 4 => 1,
+            _ => 0,
+        };
+    }
 
-    public static string CoinPrefix(int length) => length switch
+    // Characters of the plain number, a minus sign included.
+    private static int Length(int value) => Digits(value) + (value < 0 ? 1 : 0);
+
+    private static int Digits(int value)
     {
-        <= 1 => "000",
-        2 => "00",
-        3 or 4 => "0",
-        _ => "",
-    };
+        uint rest = value < 0 ? 0u - (uint)value : (uint)value;
+        int digits = 1;
+        while (rest >= 10)
+        {
+            rest /= 10;
+            digits++;
+        }
+        return digits;
+    }
 }

@@ -44,7 +44,6 @@ public sealed class PauseMenu : GameComponent
             return;
         if (CountdownDisplay is { ActiveSelf: true })
             return;
-        Session.HudNumberPadding?.PadNumbers();
         GameUi.Show(PausePanel);
         GameUi.Hide(BoostArea);
         if (Time.TimeScale != 0f)

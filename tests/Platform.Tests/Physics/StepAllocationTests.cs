@@ -45,4 +45,39 @@ public sealed class StepAllocationTests
         Assert.Equal(0, allocated);
         Assert.True(counter.Count - heard > 600, "the measured steps had no events to dispatch");
     }
+
+    [Fact]
+    public void Pooled_objects_hidden_and_shown_again_keep_their_library_bodies_and_allocate_nothing_once_warm()
+    {
+        Engine engine = TestWorld.Create();
+        PhysicsScene.Ground(-10f, 200f);
+        SceneObject wall = PhysicsScene.Box(new Vector3(3f, 1f, 20f), new Vector3(1f, 2f, 4f), "wall");
+        var train = new SceneObject("train");
+        RigidBody body = train.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0f, 0f, -5f);
+        train.AddComponent<BoxCollider>().Size = new Vector3(2f, 3f, 10f);
+        // Shown and hidden as the game's pools do, the hidden ones first made that way.
+        var hiddenAtOnce = PhysicsScene.Box(new Vector3(-3f, 1f, 30f), Vector3.One, "spare");
+        hiddenAtOnce.SetActive(false);
+        engine.PhysicsStep = _ =>
+        {
+            if (engine.Clock.FixedStepCount % 10 != 0)
+                return;
+            train.SetActive(!train.ActiveSelf);
+            wall.SetActive(!wall.ActiveSelf);
+            hiddenAtOnce.SetActive(!hiddenAtOnce.ActiveSelf);
+        };
+        engine.Run(300, Clock.FixedStep);
+        int libraryBodies = engine.Physics.LibraryBodyCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Run(300, Clock.FixedStep);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(libraryBodies, engine.Physics.LibraryBodyCount);
+        Assert.Equal(-5f, body.Velocity.Z, 4);
+    }
 }

@@ -97,9 +97,37 @@ public sealed class TriggerTests
         Assert.DoesNotContain(onCoin.Heard, h => h.Kind == "TriggerExit");
     }
 
-    private static SceneObject Coin(Vector3 position)
+    [Fact]
+    public void A_step_reports_the_pairs_already_there_first_then_its_new_ones_in_the_order_their_colliders_were_made()
     {
-        var coin = new SceneObject("coin");
+        Engine engine = TestWorld.Create();
+        // Made first, so the lowest id, but it arrives last.
+        SceneObject early = Coin(new Vector3(0f, 0f, 40f), "early");
+        // Made a, b, c but lying c, b, a along the runner.
+        Coin(new Vector3(0f, 0f, 0.5f), "a");
+        SceneObject b = Coin(new Vector3(0f, 0f, 0f), "b");
+        Coin(new Vector3(0f, 0f, -0.5f), "c");
+        SceneObject runner = FloatingRunner(false, Vector3.Zero);
+        ContactLog log = runner.AddComponent<ContactLog>();
+        engine.Run(2, Step);
+        early.Transform.Position = Vector3.Zero;
+        engine.Run(1, Step);
+        b.Transform.Position = new Vector3(0f, 0f, 40f);
+        engine.Run(1, Step);
+
+        var byStep = log.Heard.GroupBy(h => h.Step).Select(g => string.Join(", ", g)).ToList();
+        Assert.Equal(new[]
+        {
+            "TriggerEnter a, TriggerEnter b, TriggerEnter c",
+            "TriggerStay a, TriggerStay b, TriggerStay c",
+            "TriggerStay a, TriggerStay b, TriggerStay c, TriggerEnter early",
+            "TriggerStay a, TriggerExit b, TriggerStay c, TriggerStay early",
+        }, byStep);
+    }
+
+    private static SceneObject Coin(Vector3 position, string name = "coin")
+    {
+        var coin = new SceneObject(name);
         coin.Transform.Position = position;
         SphereCollider sphere = coin.AddComponent<SphereCollider>();
         sphere.Radius = 1f;

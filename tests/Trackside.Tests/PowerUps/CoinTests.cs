@@ -60,15 +60,23 @@ public sealed class CoinTests
     }
 
     [Fact]
-    public void A_collected_coin_leaves_a_short_burst_on_the_runner()
+    public void A_collected_coin_leaves_a_short_burst_on_the_runner_and_the_next_coin_shows_the_same_one_again()
     {
         (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
         SceneObject coin = runner.Ahead(track.CoinTemplate, 3f);
         engine.RunUntil(coin.Gone, 60);
         SceneObject? burst = runner.SceneObject.FindChild(ObjectNames.CoinBurst);
         Assert.NotNull(burst);
+        Assert.True(burst!.ActiveSelf);
         engine.RunSeconds(0.4f);
-        Assert.True(burst!.IsDestroyed);
+        Assert.False(burst.ActiveSelf);
+
+        SceneObject next = runner.Ahead(track.CoinTemplate, 3f);
+        engine.RunUntil(next.Gone, 60);
+        Assert.True(burst.ActiveSelf);
+        Assert.Equal(next.Transform.Position.Z, burst.Transform.Position.Z, 1f);
+        Transform under = runner.SceneObject.Transform;
+        Assert.Equal(1, Enumerable.Range(0, under.ChildCount).Count(i => under.GetChild(i).SceneObject.Name == ObjectNames.CoinBurst));
     }
 
     [Theory]
