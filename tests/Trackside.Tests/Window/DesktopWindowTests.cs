@@ -20,7 +20,8 @@ public sealed class DesktopWindowTests
     {
         if (!WindowAvailable())
             return;
-        string shot = Path.Combine(Path.GetTempPath(), "trackside-window-" + Guid.NewGuid().ToString("N"), "frame.png");
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
         Engine engine = NewEngine();
         BuildScene();
         var log = RunWindow(engine, new RunOptions { MaxFrames = 10, ScreenshotPath = shot });
@@ -43,7 +44,6 @@ public sealed class DesktopWindowTests
         finally
         {
             Raylib.UnloadImage(image);
-            Directory.Delete(Path.GetDirectoryName(shot)!, true);
         }
     }
 
@@ -69,7 +69,8 @@ public sealed class DesktopWindowTests
     {
         if (!WindowAvailable())
             return;
-        string shot = Path.Combine(Path.GetTempPath(), "trackside-window-" + Guid.NewGuid().ToString("N"), "frame.png");
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
         Engine engine = NewEngine();
         Button button = BuildWidgetPanel();
         int clicks = 0;
@@ -111,9 +112,55 @@ public sealed class DesktopWindowTests
         finally
         {
             Raylib.UnloadImage(image);
-            Directory.Delete(Path.GetDirectoryName(shot)!, true);
         }
     }
+
+    // Each frame paints the sky below the horizon its own shade, so the saved picture tells which
+    // frame it is: the last one shown, whether the frame limit or the game ended the run.
+    [WindowTheory]
+    [InlineData(false, 8)]
+    [InlineData(true, 5)]
+    public void TheScreenshotIsTheLastFrameShownTheRightWayUp(bool quitAtFrameFive, int shownLast)
+    {
+        if (!WindowAvailable())
+            return;
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
+        Engine engine = NewEngine();
+        RenderSettings sky = engine.Rendering.Settings;
+        sky.SkyTop = new Rgba(0, 0, 255);
+        sky.SkyHorizon = Shade(1);
+        int frame = 0;
+        var log = RunWindow(engine, new RunOptions
+        {
+            MaxFrames = 8,
+            ScreenshotPath = shot,
+            AfterFrame = e =>
+            {
+                if (++frame == 5 && quitAtFrameFive)
+                    e.RequestQuit();
+                else
+                    sky.SkyHorizon = Shade(frame + 1);
+            },
+        });
+
+        Assert.DoesNotContain(log, line => line.Level == LogLevel.Error);
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+            Color bottom = Raylib.GetImageColor(image, 10, Height - 10);
+            Color top = Raylib.GetImageColor(image, 10, 0);
+            Assert.Equal(Shade(shownLast), new Rgba(bottom.R, bottom.G, bottom.B));
+            Assert.True(top.B > 200 && top.R < 60, $"the sky's top colour should be at the top; got {top}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Rgba Shade(int frame) => new((byte)(25 * frame), 200, 40);
 
     [Fact]
     public void TheLauncherPlaysTheGameInAWindowAndSavesItsLastFrame()
