@@ -160,6 +160,23 @@ public sealed class DesktopWindowTests
         }
     }
 
+    // A screenshot that cannot be written fails the run's exit code and the log says why.
+    [WindowTheory]
+    [InlineData("", "that is a folder")]
+    [InlineData("missing/frame.png", "does not exist")]
+    [InlineData("/proc/trackside-frame.png", "no screenshot written to '/proc/trackside-frame.png'")]
+    public void AScreenshotThatCannotBeWrittenFailsTheExitCode(string target, string reason)
+    {
+        if (!WindowAvailable())
+            return;
+        using var dir = new TempDir();
+        string shot = Path.IsPathRooted(target) ? target : Path.Combine(dir.Path, target);
+        (int code, var log) = LaunchHidden("--frames", "3", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
+
+        Assert.Equal(ExitCodes.ScreenshotNotSaved, code);
+        Assert.Contains(log, line => line.Level == LogLevel.Error && line.Message.Contains("no screenshot written") && line.Message.Contains(reason));
+    }
+
     private static Rgba Shade(int frame) => new((byte)(25 * frame), 200, 40);
 
     [Fact]
@@ -169,21 +186,7 @@ public sealed class DesktopWindowTests
             return;
         using var dir = new TempDir();
         string shot = dir.File("frame.png");
-        string? hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW");
-        Log.WriteToConsole = false;
-        var log = new List<(LogLevel Level, string Message)>();
-        Log.Sink = (level, message) => log.Add((level, message));
-        int code;
-        try
-        {
-            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", "1");
-            code = Launcher.Program.Main(["--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot]);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", hidden);
-            Log.Sink = null;
-        }
+        (int code, var log) = LaunchHidden("--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
 
         Assert.Equal(0, code);
         Assert.DoesNotContain(log, line => line.Message.Contains("font"));
@@ -298,6 +301,25 @@ public sealed class DesktopWindowTests
     {
         Span<int> raw = [0, type, p0, p1, 0, 0];
         Raylib.PlayAutomationEvent(MemoryMarshal.Read<AutomationEvent>(MemoryMarshal.AsBytes(raw)));
+    }
+
+    /// <summary>Runs the game's executable with a hidden window; returns its exit code and what it logged.</summary>
+    private static (int Code, List<(LogLevel Level, string Message)> Log) LaunchHidden(params string[] args)
+    {
+        string? hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW");
+        Log.WriteToConsole = false;
+        var log = new List<(LogLevel Level, string Message)>();
+        Log.Sink = (level, message) => log.Add((level, message));
+        try
+        {
+            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", "1");
+            return (Launcher.Program.Main(args), log);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", hidden);
+            Log.Sink = null;
+        }
     }
 
     private static bool WindowAvailable()
