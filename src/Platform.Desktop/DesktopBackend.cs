@@ -47,16 +47,19 @@ public sealed class DesktopBackend : IBackend
 
     /// <summary>
     /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device.
-    /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests).
+    /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests);
+    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks).
     /// Check <see cref="HasDisplay"/> first.
     /// </summary>
-    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false)
+    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false)
     {
         if (windowOpen)
             throw new InvalidOperationException("a game window is already open: dispose it before opening another");
         hidden |= Environment.GetEnvironmentVariable(HiddenVariable) == "1";
         RaylibLog.Route();
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (!uncapped)
+            flags |= ConfigFlags.VSyncHint;
         if (hidden)
             flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
@@ -67,7 +70,7 @@ public sealed class DesktopBackend : IBackend
         if (!hidden)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // raylib keeps config flags from an earlier window
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(uncapped ? 0 : 60);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc pauses the game; it must not close the window
         return new DesktopBackend(OpenAudio());
     }
@@ -80,6 +83,8 @@ public sealed class DesktopBackend : IBackend
         firstFrameDone = true;
         return seconds;
     }
+
+    public void KeepNextFrame() => renderer.KeepNextFrame();
 
     public bool SaveScreenshot(string path) => renderer.SaveScreenshot(path);
 

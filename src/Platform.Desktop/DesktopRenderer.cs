@@ -2,10 +2,13 @@ using Raylib_cs;
 
 namespace Platform.Desktop;
 
-/// <summary>Draws each frame: sky, the 3D scene through the main camera, then the widgets and labels on top.</summary>
+/// <summary>
+/// Draws each frame straight into the window: sky, the 3D scene through the main camera, then the
+/// widgets and labels on top. A frame asked for (screenshots) is read back before it is shown.
+/// </summary>
 internal sealed class DesktopRenderer : IRenderer, IDisposable
 {
-    private readonly FrameTarget target = new();
+    private readonly FrameCapture capture = new();
     private readonly MeshPass meshes = new();
     private readonly LabelPass labels = new();
     private readonly WidgetPass widgets = new();
@@ -24,23 +27,24 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         RenderWorld world = engine.Rendering;
         // The frame's sound goes out with its picture.
         audio.Sync(engine.Audio);
-        if (target.Begin(width, height))
+        Raylib.BeginDrawing();
+        // A minimised window has no area to draw into.
+        if (width > 0 && height > 0)
         {
             DrawSky(world.Settings, width, height);
             Camera? camera = world.MainCamera;
             if (camera is not null)
                 meshes.Draw(world, camera, width, height);
             widgets.Draw(world, labels, width, height);
-            target.End();
+            capture.FrameDrawn(width, height);
         }
-        // Always present: ending the drawing is also where raylib reads the next frame's input.
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        target.Present();
+        // Always end the frame: it is shown there, and that is also where raylib reads the next frame's input.
         Raylib.EndDrawing();
     }
 
-    public bool SaveScreenshot(string path) => target.Save(path);
+    public void KeepNextFrame() => capture.KeepNext();
+
+    public bool SaveScreenshot(string path) => capture.Save(path);
 
     public void Dispose()
     {
@@ -50,7 +54,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         audio.Dispose();
         meshes.Unload();
         labels.Unload();
-        target.Unload();
+        capture.Unload();
     }
 
     // Horizon colour below the middle of the screen, fading up to the top colour above it.

@@ -17,7 +17,7 @@ public static class Program
                 "Trackside: no display found (DISPLAY and WAYLAND_DISPLAY are unset), so no window can open.\n" +
                 "  Run without a window:      dotnet run --project src/Trackside.Launcher -- --headless\n" +
                 "  Or under a virtual display: xvfb-run -a dotnet run --project src/Trackside.Launcher");
-            return 1;
+            return ExitCodes.NoDisplay;
         }
         return GameLaunch.Run(options, OpenWindow);
     }

@@ -14,13 +14,13 @@ public static class GameLaunch
     /// <summary>Reads the command line; null when there is nothing to play, with the exit code (2 for a mistake, 0 after --help).</summary>
     public static LaunchOptions? ReadOptions(string[] args, out int exitCode)
     {
-        exitCode = 0;
+        exitCode = ExitCodes.Done;
         LaunchOptions? options = LaunchOptions.Parse(args, out string? error);
         if (options is null)
         {
             Console.Error.WriteLine($"Trackside: {error}");
             Console.Error.WriteLine(LaunchOptions.Usage);
-            exitCode = 2;
+            exitCode = ExitCodes.Usage;
             return null;
         }
         if (options.Help)
@@ -34,6 +34,9 @@ public static class GameLaunch
     /// <summary>Plays as the options ask and returns the exit code; <paramref name="openWindow"/> is called only for a run in a window.</summary>
     public static int Run(LaunchOptions options, Func<IBackend> openWindow)
     {
+        InputReplay? replay = null;
+        if (options.ReplayPath is { } replayPath && (replay = LoadReplay(replayPath)) is null)
+            return ExitCodes.Usage;
         string dataDir = options.DataDir ?? StoredSettings.DefaultDirectory();
         StoredSettings settings = StoredSettings.Open(dataDir);
         IDevice device = options.Headless ? new HeadlessDevice() : new SystemDevice(dataDir);
@@ -41,20 +44,15 @@ public static class GameLaunch
         var engine = new Engine(settings, seed, device);
         GameScenes.Register(engine.Scenes);
 
-        using IBackend? backend = OpenBackend(options, seed, openWindow);
+        using IBackend? backend = OpenBackend(options, seed, replay, openWindow);
         if (backend is null)
-            return 2;
+            return ExitCodes.Usage;
         engine.Scenes.Load(MainScene.Name);
         int coinsBefore = settings.GetInt(SaveKeys.Coins);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
-            MaxFrames = options.Frames,
+            MaxFrames = FrameLimit(options, replay),
             ScreenshotPath = options.ScreenshotPath,
-            AfterFrame = static e =>
-            {
-                GameSession session = GameSession.Of(e);
-                session.Tally.Observe(session.Run.Score);
-            },
         });
         settings.Flush();
         // Saves run in the background: the last one must reach the disk before the process ends.
@@ -65,15 +63,33 @@ public static class GameLaunch
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked}"));
         }
-        return engine.ErrorCount == 0 ? 0 : 3;
+        if (engine.ErrorCount > 0)
+            return ExitCodes.ComponentError;
+        return options.ScreenshotPath is not null && !stats.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : ExitCodes.Done;
     }
 
-    private static IBackend? OpenBackend(LaunchOptions options, int seed, Func<IBackend> openWindow)
+    private static InputReplay? LoadReplay(string path)
     {
-        InputReplay? replay = null;
-        if (options.ReplayPath is { } replayPath && (replay = InputReplay.Load(replayPath)) is null)
+        InputReplay? replay = InputReplay.Load(path);
+        if (replay is { FrameCount: 0 })
+        {
+            Log.Error($"the recording '{path}' holds no frames: nothing to replay");
             return null;
-        IBackend inner = OpenDevice(options, openWindow);
+        }
+        return replay;
+    }
+
+    // A replay ends with its recording's last frame, or at --frames if that comes first.
+    private static long FrameLimit(LaunchOptions options, InputReplay? replay)
+    {
+        if (replay is null)
+            return options.Frames;
+        return options.Frames > 0 ? Math.Min(options.Frames, replay.FrameCount) : replay.FrameCount;
+    }
+
+    private static IBackend? OpenBackend(LaunchOptions options, int seed, InputReplay? replay, Func<IBackend> openWindow)
+    {
+        IBackend inner = options.Headless ? new HeadlessBackend(options.FixedDt ?? 1f / 60f) : openWindow();
         if (replay is not null)
             return new AdaptedBackend(inner, replay, replay.NextFrameSeconds);
         IInputSource input = options.Autoplay ? new AutoPilot(inner.Input, seed) : inner.Input;
@@ -88,17 +104,6 @@ public static class GameLaunch
             return new AdaptedBackend(inner, new InputRecorder(input, file), FixedFrame(options));
         }
         return new AdaptedBackend(inner, input, FixedFrame(options));
-    }
-
-    private static IBackend OpenDevice(LaunchOptions options, Func<IBackend> openWindow)
-    {
-        if (options.Headless)
-        {
-            if (options.ScreenshotPath is not null)
-                Log.Warn("--screenshot needs a window; ignored with --headless");
-            return new HeadlessBackend(options.FixedDt ?? 1f / 60f);
-        }
-        return openWindow();
     }
 
     // Window runs keep real frame times unless a fixed one was asked for (headless ones are fixed already).

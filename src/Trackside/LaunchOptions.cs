@@ -16,10 +16,24 @@ public sealed class LaunchOptions
           --screenshot FILE    save the last frame as PNG before quitting (window only)
           --autoplay           a built-in pilot starts runs and steers
           --record FILE        write every drawn frame's seconds and input to FILE
-          --replay FILE        feed back a recording (same seed and settings give the same run)
+          --replay FILE        feed back a recording (same seed and settings give the same run);
+                               it ends with the recording's last frame, or --frames if sooner
           --stats              print one closing line of figures
           --help               show this text
+        Each option at most once. --replay goes with none of --record, --autoplay, --fixed-dt;
+        --screenshot not with --headless.
+        Exit codes: 0 done, 1 no display, 2 a mistake on the command line or an unusable
+        recording, 3 a game component raised an error, 4 the screenshot could not be written.
         """;
+
+    // Options that cannot be given together, and why.
+    private static readonly (string First, string Second, string Why)[] Conflicts =
+    [
+        ("--replay", "--record", "a replay's input is the recording's own, so there is nothing new to record"),
+        ("--replay", "--autoplay", "the recording steers a replay, not the pilot"),
+        ("--replay", "--fixed-dt", "a replay runs each frame for the seconds it recorded"),
+        ("--screenshot", "--headless", "a headless run draws no frame to save"),
+    ];
 
     public string? DataDir { get; private set; }
 
@@ -43,20 +57,29 @@ public sealed class LaunchOptions
 
     public bool Help { get; private set; }
 
-    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
+    /// <summary>
+    /// Reads the arguments; on a mistake (an unknown, repeated or badly valued option, or two that
+    /// contradict each other) returns null and says what was wrong in <paramref name="error"/>.
+    /// </summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
         var o = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         error = null;
         for (int i = 0; i < args.Length && error is null; i++)
         {
-            string a = args[i];
+            string a = args[i] == "-h" ? "--help" : args[i];
+            if (a.StartsWith('-') && !given.Add(a))
+            {
+                error = $"{a} is given twice: give each option once";
+                break;
+            }
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--autoplay": o.Autoplay = true; break;
-                case "--help" or "-h": o.Help = true; break;
+                case "--help": o.Help = true; break;
                 case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
                 case "--record": o.RecordPath = Value(args, ref i, out error); break;
@@ -84,7 +107,18 @@ public sealed class LaunchOptions
                     break;
             }
         }
+        error ??= Contradiction(given);
         return error is null ? o : null;
+    }
+
+    private static string? Contradiction(HashSet<string> given)
+    {
+        foreach ((string first, string second, string why) in Conflicts)
+        {
+            if (given.Contains(first) && given.Contains(second))
+                return $"{first} and {second} cannot be used together: {why}";
+        }
+        return null;
     }
 
     private static string? Value(string[] args, ref int i, out string? error)

@@ -53,6 +53,7 @@ public sealed class InputReplayTests
     [InlineData("f 2 NaN")]
     [InlineData("f 2 0.0166 kd NoSuchKey")]
     [InlineData("f 2 0.0166 pd 1")]
+    [InlineData("f two 0.0166")]
     [InlineData("garbage")]
     public void A_damaged_line_stops_the_load_and_names_the_line(string damaged)
     {

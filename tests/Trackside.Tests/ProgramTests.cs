@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform;
 using Trackside.Launcher;
 
@@ -6,32 +7,59 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class ProgramTests
 {
+    // "@name" stands for a file of that kind made in a fresh folder: see MakeFixture.
     [Theory]
-    [InlineData("--bogus")]
-    [InlineData("--frames")]
-    [InlineData("--frames", "0")]
-    [InlineData("--frames", "ten")]
-    [InlineData("--fixed-dt", "-1")]
-    [InlineData("--fixed-dt", "NaN")]
-    [InlineData("--seed", "1.5")]
-    [InlineData("--data-dir", "--headless")]
-    public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a whole number above 0", "--frames", "0")]
+    [InlineData("--frames needs a whole number above 0", "--frames", "ten")]
+    [InlineData("--fixed-dt needs seconds above 0", "--fixed-dt", "-1")]
+    [InlineData("--fixed-dt needs seconds above 0", "--fixed-dt", "NaN")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
+    [InlineData("--replay is given twice", "--replay", "a.txt", "--replay", "b.txt")]
+    [InlineData("--headless is given twice", "--headless", "--frames", "5", "--headless")]
+    [InlineData("--replay and --record cannot be used together", "--replay", "a.txt", "--record", "b.txt")]
+    [InlineData("--replay and --record cannot be used together", "--record", "b.txt", "--replay", "a.txt")]
+    [InlineData("--replay and --autoplay cannot be used together", "--autoplay", "--replay", "a.txt")]
+    [InlineData("--replay and --fixed-dt cannot be used together", "--replay", "a.txt", "--fixed-dt", "0.02")]
+    [InlineData("--screenshot and --headless cannot be used together", "--headless", "--screenshot", "a.png")]
+    [InlineData("Could not find file", "--headless", "--replay", "@missing.txt")]
+    [InlineData("it is a device, not a file", "--headless", "--replay", "@zero")]
+    [InlineData("it is a device, not a file", "--headless", "--replay", "@urandom")]
+    [InlineData("it is a FIFO (named pipe), not a file", "--headless", "--replay", "@fifo")]
+    [InlineData("it is a folder", "--headless", "--replay", "@folder")]
+    [InlineData("it is larger than 64 MB", "--headless", "--replay", "@huge.txt")]
+    [InlineData("line 3: cannot read \"f 2 0.0166 kd NoSuchKey\"", "--headless", "--replay", "@damaged.txt")]
+    [InlineData("holds no frames", "--headless", "--replay", "@empty.txt")]
+    public void Command_lines_that_cannot_run_exit_2_and_say_why(string reason, params string[] args)
     {
-        Assert.Null(LaunchOptions.Parse(args, out string? error));
-        Assert.False(string.IsNullOrEmpty(error));
+        using var dir = new TempDir();
+        string[] line = new string[args.Length + 2];
+        for (int i = 0; i < args.Length; i++)
+            line[i] = args[i].StartsWith('@') ? MakeFixture(dir, args[i][1..]) : args[i];
+        (line[^2], line[^1]) = ("--data-dir", dir.File("data"));
+
+        (int code, string said) = Launch(line);
+
+        Assert.Equal(ExitCodes.Usage, code);
+        Assert.Contains(reason, said, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(dir.File("data")), "nothing is played, so nothing is saved");
     }
 
     [Fact]
     public void Good_command_lines_are_read()
     {
         LaunchOptions o = LaunchOptions.Parse(
-            ["--headless", "--frames", "600", "--fixed-dt", "0.02", "--seed", "-3", "--data-dir", "/tmp/x", "--stats", "--screenshot", "a.png"],
+            ["--headless", "--frames", "600", "--fixed-dt", "0.02", "--seed", "-3", "--data-dir", "/tmp/x", "--stats", "--autoplay", "--record", "r.txt"],
             out _)!;
-        Assert.True(o.Headless && o.Stats);
+        Assert.True(o.Headless && o.Stats && o.Autoplay);
         Assert.Equal(600, o.Frames);
         Assert.Equal(0.02f, o.FixedDt);
         Assert.Equal(-3, o.Seed);
-        Assert.Equal(("/tmp/x", "a.png"), (o.DataDir, o.ScreenshotPath));
+        Assert.Equal(("/tmp/x", "r.txt"), (o.DataDir, o.RecordPath));
+        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9"], out _)!;
+        Assert.Equal(("a.png", "p.txt", 9L), (window.ScreenshotPath, window.ReplayPath, window.Frames));
     }
 
     [Fact]
@@ -81,4 +109,57 @@ public sealed class ProgramTests
     }
 
     private static IBackend NoWindow() => throw new InvalidOperationException("a headless run must not open a window");
+
+    /// <summary>Runs the executable; returns its exit code and everything it wrote to standard error or the log.</summary>
+    private static (int Code, string Said) Launch(string[] args)
+    {
+        var said = new StringWriter();
+        TextWriter old = Console.Error;
+        Log.WriteToConsole = false;
+        Log.Sink = (_, message) => said.WriteLine(message);
+        Console.SetError(said);
+        try
+        {
+            // A replay read that blocks (a FIFO) would hang the test run: give up on it instead.
+            Task<int> run = Task.Run(() => Program.Main(args));
+            Assert.True(run.Wait(TimeSpan.FromMinutes(1)), "the launch hung");
+            return (run.Result, said.ToString());
+        }
+        finally
+        {
+            Console.SetError(old);
+            Log.Sink = null;
+        }
+    }
+
+    private static string MakeFixture(TempDir dir, string name)
+    {
+        string path = dir.File(name);
+        switch (name)
+        {
+            case "zero" or "urandom":
+                File.CreateSymbolicLink(path, "/dev/" + name);
+                break;
+            case "fifo":
+                Assert.Equal(0, MakeFifo(path, 0x180));
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge.txt":
+                using (var huge = new FileStream(path, FileMode.CreateNew))
+                    huge.SetLength(InputReplay.MaxFileBytes + 1L);
+                break;
+            case "damaged.txt":
+                File.WriteAllLines(path, [InputRecorder.Header, "f 1 0.0166 kd Left", "f 2 0.0166 kd NoSuchKey"]);
+                break;
+            case "empty.txt":
+                File.WriteAllLines(path, [InputRecorder.Header]);
+                break;
+        }
+        return path;
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

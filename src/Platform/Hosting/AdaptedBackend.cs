@@ -29,6 +29,8 @@ public sealed class AdaptedBackend : IBackend
         return frameSeconds is null ? real : frameSeconds();
     }
 
+    public void KeepNextFrame() => inner.KeepNextFrame();
+
     public bool SaveScreenshot(string path) => inner.SaveScreenshot(path);
 
     public void Dispose()

@@ -24,6 +24,8 @@ public static class GameHost
         long warmFrame = -1;
         while (!engine.QuitRequested && !backend.CloseRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
         {
+            if (options.ScreenshotPath is not null && frames + 1 == options.MaxFrames)
+                backend.KeepNextFrame();
             stepper.RunDrawnFrame(engine, backend.NextFrameSeconds());
             options.AfterFrame?.Invoke(engine);
             long now = wall.ElapsedTicks;
@@ -42,15 +44,29 @@ public static class GameHost
         double bytesPerFrame = 0;
         if (warmFrame > 0 && frames > warmFrame)
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / (double)(frames - warmFrame);
-        if (options.ScreenshotPath is { } shot)
-            backend.SaveScreenshot(shot);
+        bool stoppedAtLimit = options.MaxFrames > 0 && frames == options.MaxFrames;
+        bool shotSaved = options.ScreenshotPath is { } shot && SaveLastFrame(engine, backend, shot, stoppedAtLimit);
         int timed = (int)Math.Min(frames, frameMs.Length);
         Array.Sort(frameMs, 0, timed);
         return new RunStats(frames, engine.Clock.GameTime, wall.Elapsed.TotalSeconds, bytesPerFrame)
         {
             MedianFrameMs = Percentile(frameMs, timed, 0.5),
             P99FrameMs = Percentile(frameMs, timed, 0.99),
+            ScreenshotSaved = shotSaved,
         };
+    }
+
+    // A run stopped by its frame limit kept the frame it showed last. One stopped otherwise (the game
+    // quit, the window closed) could not know which frame would be the last: it draws the final
+    // state once more, without a game step, and keeps that.
+    private static bool SaveLastFrame(Engine engine, IBackend backend, string path, bool lastFrameKept)
+    {
+        if (!lastFrameKept)
+        {
+            backend.KeepNextFrame();
+            engine.Render();
+        }
+        return backend.SaveScreenshot(path);
     }
 
     private static double Percentile(float[] sorted, int count, double fraction) =>

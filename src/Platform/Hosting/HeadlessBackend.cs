@@ -22,9 +22,13 @@ public sealed class HeadlessBackend : IBackend
 
     public float NextFrameSeconds() => frameSeconds;
 
+    public void KeepNextFrame()
+    {
+    }
+
     public bool SaveScreenshot(string path)
     {
-        Log.Warn("no screenshot without a window (headless run)");
+        Log.Error($"no screenshot written to '{path}': a headless run draws nothing");
         return false;
     }
 

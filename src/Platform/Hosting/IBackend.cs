@@ -14,6 +14,9 @@ public interface IBackend : IDisposable
     /// <summary>Real seconds the coming drawn frame covers (the host runs the game steps of 1/60 s due in them).</summary>
     float NextFrameSeconds();
 
-    /// <summary>Saves the last drawn frame as PNG; false (and a log line) if there is none or it cannot be written.</summary>
+    /// <summary>Reads back the coming drawn frame before it is shown, for <see cref="SaveScreenshot"/>; nothing is read back unless asked.</summary>
+    void KeepNextFrame();
+
+    /// <summary>Saves the frame kept by <see cref="KeepNextFrame"/> as PNG; false (and a log line saying why) if there is none or it cannot be written.</summary>
     bool SaveScreenshot(string path);
 }

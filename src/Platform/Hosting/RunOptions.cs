@@ -6,7 +6,7 @@ public sealed class RunOptions
     /// <summary>Stop after this many drawn frames; 0 runs until the game quits or the window closes.</summary>
     public long MaxFrames { get; set; }
 
-    /// <summary>Save the last drawn frame here as PNG before stopping.</summary>
+    /// <summary>Save the last drawn frame here as PNG before stopping (<see cref="RunStats.ScreenshotSaved"/> tells whether it was written).</summary>
     public string? ScreenshotPath { get; set; }
 
     /// <summary>Drawn frames left out of the allocation figure (start-up, first-time code paths).</summary>

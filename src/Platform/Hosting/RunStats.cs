@@ -15,6 +15,9 @@ public sealed record RunStats(long Frames, double GameSeconds, double WallSecond
     /// <summary>99th percentile of the time between drawn frames, milliseconds.</summary>
     public double P99FrameMs { get; init; }
 
+    /// <summary>The screenshot asked for in <see cref="RunOptions.ScreenshotPath"/> was written.</summary>
+    public bool ScreenshotSaved { get; init; }
+
     /// <summary>One line: drawn frames, game seconds, wall seconds, ms per drawn frame (mean, median, 99th percentile), bytes allocated per drawn frame.</summary>
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
         $"frames={Frames} game_s={GameSeconds:F2} wall_s={WallSeconds:F2} ms_per_frame={MsPerFrame:F3} median_ms={MedianFrameMs:F3} p99_ms={P99FrameMs:F3} fps={FramesPerSecond:F0} bytes_per_frame={BytesPerFrame:F1}");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Platform;
 
@@ -10,6 +11,9 @@ namespace Platform;
 /// </summary>
 public sealed class InputReplay : IInputSource
 {
+    /// <summary>Far more than the longest session (an hour of frames takes about 5 MB); a larger file is not a recording.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     private readonly List<(float Seconds, InputEvent[] Events)> frames = new();
     private int next;
 
@@ -21,28 +25,29 @@ public sealed class InputReplay : IInputSource
 
     public bool Finished => next >= frames.Count;
 
-    /// <summary>Reads a recording; null (and a log line naming the file and line) if it cannot be read or a line is damaged.</summary>
+    /// <summary>
+    /// Reads a recording; null (and a log line naming the file, and the line if one is damaged) if it
+    /// cannot be read, is not a regular file, is larger than <see cref="MaxFileBytes"/> or a line is damaged.
+    /// </summary>
     public static InputReplay? Load(string path)
     {
-        string[] lines;
-        try
+        byte[]? bytes = BoundedFile.Read(path, MaxFileBytes, out string? error);
+        if (bytes is null)
         {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"cannot read the recording '{path}': {e.Message}");
+            Log.Error($"cannot read the recording '{path}': {error}");
             return null;
         }
         var replay = new InputReplay();
-        for (int n = 0; n < lines.Length; n++)
+        using var lines = new StringReader(Encoding.UTF8.GetString(bytes));
+        int n = 0;
+        for (string? l = lines.ReadLine(); l is not null; l = lines.ReadLine())
         {
-            string l = lines[n];
+            n++;
             if (l.Length == 0 || l[0] == '#')
                 continue;
             if (!replay.TryAdd(l))
             {
-                Log.Error($"recording '{path}', line {n + 1}: cannot read \"{Shorten(l)}\"; expected \"f <frame> <seconds> [events]\"");
+                Log.Error($"recording '{path}', line {n}: cannot read \"{Shorten(l)}\"; expected \"f <frame> <seconds> [events]\"");
                 return null;
             }
         }
@@ -66,7 +71,7 @@ public sealed class InputReplay : IInputSource
     private bool TryAdd(string text)
     {
         string[] t = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (t.Length < 3 || t[0] != "f" || !float.TryParse(t[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt >= 0f) || dt > 10f)
+        if (t.Length < 3 || t[0] != "f" || !long.TryParse(t[1], NumberStyles.None, CultureInfo.InvariantCulture, out _) || !float.TryParse(t[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt >= 0f) || dt > 10f)
             return false;
         var events = new List<InputEvent>();
         for (int i = 3; i < t.Length; i++)

@@ -44,6 +44,7 @@ public sealed partial class GameUi
         Settings.Flush();
         Hide(TutorialOverlay);
         Session.SaveData?.RecordBestScore(Session.Run.Score);
+        Session.Tally.Observe(Session.Run.Score);
         CreditNewCoins();
         // What the run scored when it ended: the result screens count up to it whatever moves afterwards.
         finalScore = Session.Run.Score;

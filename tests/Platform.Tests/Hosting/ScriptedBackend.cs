@@ -21,6 +21,10 @@ internal sealed class ScriptedBackend : IBackend
 
     public float NextFrameSeconds() => frameSeconds();
 
+    public void KeepNextFrame()
+    {
+    }
+
     public bool SaveScreenshot(string path) => false;
 
     public void Dispose() => (Input as IDisposable)?.Dispose();

@@ -22,7 +22,10 @@ public sealed partial class ReplayDeterminismTests
         Console.SetOut(output);
         try
         {
-            Assert.Equal(0, Launcher.Program.Main(args));
+            // A replay that never ends would hang the test run: give up on it instead.
+            Task<int> run = Task.Run(() => Launcher.Program.Main(args));
+            Assert.True(run.Wait(TimeSpan.FromMinutes(2)), "the run did not end");
+            Assert.Equal(0, run.Result);
         }
         finally
         {
@@ -44,5 +47,20 @@ public sealed partial class ReplayDeterminismTests
         Assert.NotEqual("", GameFigures(first));
         Assert.Equal(GameFigures(first), GameFigures(second));
         Assert.Matches(@"runs=[1-9]", first);
+    }
+
+    // A replay ends with the recording's last frame, or at --frames if that comes first.
+    [Theory]
+    [InlineData(null, 90)]
+    [InlineData("40", 40)]
+    [InlineData("500", 90)]
+    public void A_replay_ends_when_the_recording_does(string? frames, int played)
+    {
+        using var dir = new TempDir();
+        string recording = dir.File("run.txt");
+        RunGame("--headless", "--autoplay", "--frames", "90", "--seed", "4", "--data-dir", dir.File("played"), "--record", recording);
+        string[] replay = ["--headless", "--seed", "4", "--stats", "--data-dir", dir.File("replayed"), "--replay", recording];
+        string output = RunGame(frames is null ? replay : [.. replay, "--frames", frames]);
+        Assert.Matches($@"stats: frames={played} game_s=", output);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Trackside.Data;
 using Trackside.Player;
@@ -50,6 +51,25 @@ public sealed class GameOverTests
         expectedCoins.Add("57");
         Assert.Equal(expectedScores, scores);
         Assert.Equal(expectedCoins, coins);
+    }
+
+    // The shown score can fall just before a crash (the runner is pushed back out of what it hit):
+    // the stats line's best must be the score the run banked, which is the one stored.
+    [Fact]
+    public void The_stats_best_score_is_the_stored_one_when_the_score_fell_before_the_crash()
+    {
+        (Engine engine, GameUi _, Runner runner) = UiWorld.Running(s => s.SetInt(SaveKeys.TutorialDone, 1));
+        engine.Run(30);
+        int reached = GameSession.Current.Run.Score;
+        runner.Transform.Position -= new Vector3(0f, 0f, 1f);
+        engine.Run(1);
+        int banked = GameSession.Current.Run.Score;
+        runner.Crash();
+        engine.Run(2);
+
+        Assert.True(banked < reached, $"the score should fall when the runner is pushed back ({reached} then {banked})");
+        Assert.Equal(banked, engine.Settings.GetInt(SaveKeys.BestScore));
+        Assert.Equal(banked, GameSession.Current.Tally.BestScore);
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class DesktopWindowTests
     {
         if (!WindowAvailable())
             return;
-        string shot = Path.Combine(Path.GetTempPath(), "trackside-window-" + Guid.NewGuid().ToString("N"), "frame.png");
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
         Engine engine = NewEngine();
         BuildScene();
         var log = RunWindow(engine, new RunOptions { MaxFrames = 10, ScreenshotPath = shot });
@@ -43,7 +44,6 @@ public sealed class DesktopWindowTests
         finally
         {
             Raylib.UnloadImage(image);
-            Directory.Delete(Path.GetDirectoryName(shot)!, true);
         }
     }
 
@@ -69,7 +69,8 @@ public sealed class DesktopWindowTests
     {
         if (!WindowAvailable())
             return;
-        string shot = Path.Combine(Path.GetTempPath(), "trackside-window-" + Guid.NewGuid().ToString("N"), "frame.png");
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
         Engine engine = NewEngine();
         Button button = BuildWidgetPanel();
         int clicks = 0;
@@ -111,9 +112,72 @@ public sealed class DesktopWindowTests
         finally
         {
             Raylib.UnloadImage(image);
-            Directory.Delete(Path.GetDirectoryName(shot)!, true);
         }
     }
+
+    // Each frame paints the sky below the horizon its own shade, so the saved picture tells which
+    // frame it is: the last one shown, whether the frame limit or the game ended the run.
+    [WindowTheory]
+    [InlineData(false, 8)]
+    [InlineData(true, 5)]
+    public void TheScreenshotIsTheLastFrameShownTheRightWayUp(bool quitAtFrameFive, int shownLast)
+    {
+        if (!WindowAvailable())
+            return;
+        using var dir = new TempDir();
+        string shot = dir.File("frame.png");
+        Engine engine = NewEngine();
+        RenderSettings sky = engine.Rendering.Settings;
+        sky.SkyTop = new Rgba(0, 0, 255);
+        sky.SkyHorizon = Shade(1);
+        int frame = 0;
+        var log = RunWindow(engine, new RunOptions
+        {
+            MaxFrames = 8,
+            ScreenshotPath = shot,
+            AfterFrame = e =>
+            {
+                if (++frame == 5 && quitAtFrameFive)
+                    e.RequestQuit();
+                else
+                    sky.SkyHorizon = Shade(frame + 1);
+            },
+        });
+
+        Assert.DoesNotContain(log, line => line.Level == LogLevel.Error);
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+            Color bottom = Raylib.GetImageColor(image, 10, Height - 10);
+            Color top = Raylib.GetImageColor(image, 10, 0);
+            Assert.Equal(Shade(shownLast), new Rgba(bottom.R, bottom.G, bottom.B));
+            Assert.True(top.B > 200 && top.R < 60, $"the sky's top colour should be at the top; got {top}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // A screenshot that cannot be written fails the run's exit code and the log says why.
+    [WindowTheory]
+    [InlineData("", "that is a folder")]
+    [InlineData("missing/frame.png", "does not exist")]
+    [InlineData("/proc/trackside-frame.png", "no screenshot written to '/proc/trackside-frame.png'")]
+    public void AScreenshotThatCannotBeWrittenFailsTheExitCode(string target, string reason)
+    {
+        if (!WindowAvailable())
+            return;
+        using var dir = new TempDir();
+        string shot = Path.IsPathRooted(target) ? target : Path.Combine(dir.Path, target);
+        (int code, var log) = LaunchHidden("--frames", "3", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
+
+        Assert.Equal(ExitCodes.ScreenshotNotSaved, code);
+        Assert.Contains(log, line => line.Level == LogLevel.Error && line.Message.Contains("no screenshot written") && line.Message.Contains(reason));
+    }
+
+    private static Rgba Shade(int frame) => new((byte)(25 * frame), 200, 40);
 
     [Fact]
     public void TheLauncherPlaysTheGameInAWindowAndSavesItsLastFrame()
@@ -122,21 +186,7 @@ public sealed class DesktopWindowTests
             return;
         using var dir = new TempDir();
         string shot = dir.File("frame.png");
-        string? hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW");
-        Log.WriteToConsole = false;
-        var log = new List<(LogLevel Level, string Message)>();
-        Log.Sink = (level, message) => log.Add((level, message));
-        int code;
-        try
-        {
-            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", "1");
-            code = Launcher.Program.Main(["--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot]);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", hidden);
-            Log.Sink = null;
-        }
+        (int code, var log) = LaunchHidden("--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
 
         Assert.Equal(0, code);
         Assert.DoesNotContain(log, line => line.Message.Contains("font"));
@@ -251,6 +301,25 @@ public sealed class DesktopWindowTests
     {
         Span<int> raw = [0, type, p0, p1, 0, 0];
         Raylib.PlayAutomationEvent(MemoryMarshal.Read<AutomationEvent>(MemoryMarshal.AsBytes(raw)));
+    }
+
+    /// <summary>Runs the game's executable with a hidden window; returns its exit code and what it logged.</summary>
+    private static (int Code, List<(LogLevel Level, string Message)> Log) LaunchHidden(params string[] args)
+    {
+        string? hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW");
+        Log.WriteToConsole = false;
+        var log = new List<(LogLevel Level, string Message)>();
+        Log.Sink = (level, message) => log.Add((level, message));
+        try
+        {
+            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", "1");
+            return (Launcher.Program.Main(args), log);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", hidden);
+            Log.Sink = null;
+        }
     }
 
     private static bool WindowAvailable()

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using Platform;
+using Platform.Desktop;
+using Raylib_cs;
+using Trackside;
+using Trackside.Scenes;
+
+// The game window against raylib drawing the same meshes bare, side by side in one run and one
+// window, uncapped (no vsync, no frame cap). Each round: the game plays the main scene as it opens
+// (menu over the track) through the host's frame loop, game steps included; then, on the world as
+// that left it, the game's renderer alone and raylib drawing the same meshes bare (those the
+// game's culling keeps, through the same camera), with raylib's plain shader, with one doing the
+// game's light and fog, then with the game's sky and then its widgets and labels added, to show
+// what each layer of the game's frame costs. Each figure is the median of the rounds.
+const int Width = 1280;
+const int Height = 720;
+const int Frames = 300;
+const int Warmup = 120;
+const int Rounds = 5;
+
+Log.WriteToConsole = false;
+var engine = new Engine(StoredSettings.InMemory(), seed: 5);
+GameScenes.Register(engine.Scenes);
+using DesktopBackend window = DesktopBackend.Open("Trackside window bench", Width, Height, uncapped: true);
+IRenderer renderer = window.Renderer!;
+engine.Scenes.Load(MainScene.Name);
+GameHost.Run(engine, window, new RunOptions { MaxFrames = Warmup });
+using (BareScene first = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+    FramesPerSecond(Warmup, () => first.DrawFrame(true, withSky: true, withWidgets: true));
+
+double[] game = new double[Rounds], drawing = new double[Rounds], plain = new double[Rounds], lit = new double[Rounds];
+double[] sky = new double[Rounds], widgets = new double[Rounds];
+int fewest = int.MaxValue, most = 0;
+for (int r = 0; r < Rounds; r++)
+{
+    game[r] = GameHost.Run(engine, window, new RunOptions { MaxFrames = Frames }).FramesPerSecond;
+    using BareScene bare = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    (fewest, most) = (Math.Min(fewest, bare.DrawCount), Math.Max(most, bare.DrawCount));
+    drawing[r] = FramesPerSecond(Frames, () => renderer.Render(engine));
+    plain[r] = FramesPerSecond(Frames, () => bare.DrawFrame(false));
+    lit[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true));
+    sky[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true, withSky: true));
+    widgets[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true, withSky: true, withWidgets: true));
+}
+double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(plain), litFps = Median(lit);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {fewest} to {most} meshes drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}"));
+Line("game window (steps + drawing)", gameFps);
+Line("game renderer alone", drawingFps);
+Line("raylib bare, plain shader", plainFps);
+Line("raylib bare, game's shader", litFps);
+Line("  + the game's sky", Median(sky));
+Line("  + the game's widgets, labels", Median(widgets));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"  ratio game window / bare plain {gameFps / plainFps:F2}x (goal >= 0.9x); / bare with the game's shader {gameFps / litFps:F2}x; " +
+    $"game renderer alone / bare plain {drawingFps / plainFps:F2}x, / bare with the game's shader, sky, widgets and labels {drawingFps / Median(widgets):F2}x"));
+
+static void Line(string what, double fps) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {what,-34} {fps,6:F0} frames/s  {1000 / fps,7:F3} ms"));
+
+static double FramesPerSecond(int frames, Action drawFrame)
+{
+    var clock = Stopwatch.StartNew();
+    for (int i = 0; i < frames; i++)
+        drawFrame();
+    return frames / clock.Elapsed.TotalSeconds;
+}
+
+static double Median(double[] values)
+{
+    double[] sorted = (double[])values.Clone();
+    Array.Sort(sorted);
+    return sorted[sorted.Length / 2];
+}
