@@ -9,15 +9,19 @@ namespace Platform.Desktop;
 /// </summary>
 internal sealed unsafe class LitShader
 {
+    // The sun is worked out per vertex: the game's meshes carry one normal per face, so this is
+    // the same picture as per pixel at a fraction of the cost; fog stays per pixel (long faces).
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
         uniform mat4 viewProjection; uniform mat4 model; uniform mat4 normalMatrix;
-        out vec3 vPos; out vec3 vN; out vec4 vCol;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
+        out vec3 vPos; out vec3 vLight; out vec4 vCol;
         void main() {
             vec4 world = model * vec4(vertexPosition, 1.0);
             vPos = world.xyz;
-            vN = mat3(normalMatrix) * vertexNormal;
+            vec3 n = normalize(mat3(normalMatrix) * vertexNormal);
+            vLight = ambient + lightColor * max(dot(n, -lightDir), 0.0);
             vCol = vertexColor;
             gl_Position = viewProjection * world;
         }
@@ -25,14 +29,12 @@ internal sealed unsafe class LitShader
 
     private const string LitSource = """
         #version 330
-        in vec3 vPos; in vec3 vN; in vec4 vCol;
+        in vec3 vPos; in vec3 vLight; in vec4 vCol;
         uniform vec4 tint;
-        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
         uniform vec3 viewPos; uniform vec3 fogColor; uniform vec2 fogRange;
         out vec4 finalColor;
         void main() {
-            float d = max(dot(normalize(vN), -lightDir), 0.0);
-            vec3 c = vCol.rgb * tint.rgb * (ambient + lightColor * d);
+            vec3 c = vCol.rgb * tint.rgb * vLight;
             float f = clamp((length(viewPos - vPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(c, fogColor, f), vCol.a * tint.a);
         }
@@ -40,7 +42,7 @@ internal sealed unsafe class LitShader
 
     private const string UnlitSource = """
         #version 330
-        in vec3 vPos; in vec3 vN; in vec4 vCol;
+        in vec3 vPos; in vec3 vLight; in vec4 vCol;
         uniform vec4 tint;
         out vec4 finalColor;
         void main() { finalColor = vCol * tint; }
