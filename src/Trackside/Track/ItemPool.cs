@@ -13,9 +13,11 @@ namespace Trackside.Track;
 public sealed class ItemPool
 {
     private const long RestSteps = 2;
+    // Room for a headstart's trail of coins given back, so the queue does not grow in play.
+    private const int ReservedCopies = 256;
 
     private readonly Clock clock;
-    private readonly Queue<(SceneObject Item, long FreeAtStep)> free = new();
+    private readonly Queue<(SceneObject Item, long FreeAtStep)> free = new(ReservedCopies);
 
     public ItemPool(ObjectTemplate template, Clock clock)
     {

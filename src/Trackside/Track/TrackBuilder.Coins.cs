@@ -21,35 +21,17 @@ public sealed partial class TrackBuilder
     internal SceneObject? headstartTrailEnd;
     internal bool canLayTunnelCoins = true;
 
-    /// <summary>Lays the coin layout of pattern pool <paramref name="pool"/> from the pattern's first obstacle at <paramref name="firstObstacleZ"/>.</summary>
-    public IEnumerator<Wait> LayPatternCoins(int pool, float firstObstacleZ)
-    {
-        if (pool < 1 || pool > CoinLayouts.Length)
-            yield break;
-        CoinStep[] steps = CoinLayouts[pool - 1];
-        double first = Session.Track.TrackZ(firstObstacleZ);
-        for (int i = 0; i < steps.Length; i++)
-        {
-            if (i > 0 && !steps[i].Together)
-                yield return Wait.Seconds(lineDelay);
-            LayStep(steps[i], Session.Track.WorldZ(first));
-        }
-    }
-
     private void LayStep(CoinStep step, float z0)
     {
         if (step.IsPickup)
-            StartSequence(MaybeLayPickup(z0 + step.Offset, step.Place));
+            MaybeLayPickup(z0 + step.Offset, step.Place);
         else
-            StartSequence(LayCoinLine(step.Count, z0 + step.Offset, step.Shape, step.Start));
+            QueueCoinLine(step.Count, z0 + step.Offset, step.Shape, step.Start);
     }
 
-    /// <summary>Lays one line of coins, all in one frame.</summary>
-    public IEnumerator<Wait> LayCoinLine(int count, float z, CoinLineShape shape, CoinLineStart start)
+    private void LayCoinLine(int count, float z, CoinLineShape shape, CoinLineStart start)
     {
-        double at = Session.Track.TrackZ(z);
-        yield return Wait.Seconds(0f);
-        coinCursor.Z = Session.Track.WorldZ(at);
+        coinCursor.Z = z;
         SetLineStart(start);
         switch (shape)
         {
@@ -113,7 +95,7 @@ public sealed partial class TrackBuilder
     private SceneObject? CopyCoin(Vector3 at) => CoinTemplate is null ? null : Lay(CoinTemplate, at);
 
     /// <summary>Maybe lays one random pickup (7 chances in 16).</summary>
-    public IEnumerator<Wait> MaybeLayPickup(float z, PickupPlace place)
+    public void MaybeLayPickup(float z, PickupPlace place)
     {
         pickupCursor.Z = z;
         SetPickupPlace(place);
@@ -130,7 +112,6 @@ public sealed partial class TrackBuilder
         };
         if (template is not null)
             Lay(template, pickupCursor);
-        yield return Wait.Seconds(0f);
     }
 
     private void SetPickupPlace(PickupPlace place)
@@ -347,7 +328,7 @@ public sealed partial class TrackBuilder
             if (i > 0)
                 yield return Wait.Seconds(lineDelay);
             if (Exists(TunnelSegment))
-                StartSequence(LayCoinLine(3, TunnelSegment!.Transform.Position.Z + offsets[i], CoinLineShape.Straight, CoinLineStart.Center));
+                QueueCoinLine(3, TunnelSegment!.Transform.Position.Z + offsets[i], CoinLineShape.Straight, CoinLineStart.Center);
         }
         yield return Wait.Seconds(10f);
         canLayTunnelCoins = true;
@@ -364,7 +345,7 @@ public sealed partial class TrackBuilder
         {
             if (i > 0)
                 yield return Wait.Seconds(lineDelay);
-            StartSequence(LayCoinLine(lines[i].Count, Session.Track.WorldZ(at), lines[i].Shape, lines[i].Start));
+            QueueCoinLine(lines[i].Count, Session.Track.WorldZ(at), lines[i].Shape, lines[i].Start);
         }
     }
 

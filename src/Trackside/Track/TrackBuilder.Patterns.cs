@@ -162,7 +162,7 @@ public sealed partial class TrackBuilder
                 startPatternMoveDistance = Vector3.Distance(obj.Transform.Position, Transform.Position) + startPatternAhead;
             obj.Transform.Translate(0f, 0f, startPatternMoveDistance);
             if (i == 0)
-                StartSequence(LayPatternCoins(pool, obj.Transform.Position.Z));
+                LayPatternCoins(pool, obj.Transform.Position.Z);
         }
     }
 
@@ -180,37 +180,8 @@ public sealed partial class TrackBuilder
             return;
         if (!canPlacePattern)
             return;
-        canPlacePattern = false;
-        StartSequence(ReopenPatternGateLater());
+        ClosePatternGate();
         int pool = PoolOfIndex(DrawIndex(15));
-        StartSequence(MovePoolAheadOverFrames(Pool(pool)!, pool));
-    }
-
-    /// <summary>Allows the next pattern half a second after the last one.</summary>
-    public IEnumerator<Wait> ReopenPatternGateLater()
-    {
-        yield return Wait.Seconds(0.5f);
-        canPlacePattern = true;
-    }
-
-    /// <summary>Moves one pool so its first object lands 16 past the next step's threshold, one object per frame.</summary>
-    public IEnumerator<Wait> MovePoolAheadOverFrames(List<SceneObject> list, int pool)
-    {
-        // Kept here too: another pattern placed meanwhile (at a low frame rate) rewrites the field.
-        float distance = patternMoveDistance;
-        for (int i = 0; i < list.Count; i++)
-        {
-            yield return Wait.Seconds(0f);
-            SceneObject obj = list[i];
-            obj.SetActive(true);
-            if (i == 0)
-            {
-                patternMoveDistance = Vector3.Distance(obj.Transform.Position, new Vector3(0f, 0f, Session.Track.NextStepZ + 16f));
-                distance = patternMoveDistance;
-            }
-            obj.Transform.Translate(0f, 0f, distance * Session.Track.PatternMoveSign);
-            if (i == 0 && !Session.PowerUps.Headstart)
-                StartSequence(LayPatternCoins(pool, obj.Transform.Position.Z));
-        }
+        MovePoolAheadOverFrames(Pool(pool)!, pool);
     }
 }

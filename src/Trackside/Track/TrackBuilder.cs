@@ -69,7 +69,7 @@ public sealed partial class TrackBuilder : GameComponent
                 break;
             }
             Session.Track.NextStepZ += SegmentLength;
-            StartSequence(RunSegmentStep());
+            RunSegmentStep();
         }
     }
 
@@ -141,7 +141,7 @@ public sealed partial class TrackBuilder : GameComponent
     }
 
     /// <summary>One step of the cycle of eight: moves the step's segment to the cursor, then asks for a pattern.</summary>
-    public IEnumerator<Wait> RunSegmentStep()
+    public void RunSegmentStep()
     {
         // The step and the cursor are taken now, so a step still placing its pieces is never
         // overtaken by the next one (a runner far ahead takes several steps in one frame).
@@ -161,18 +161,14 @@ public sealed partial class TrackBuilder : GameComponent
             case 2:
             case 3:
             case 4:
-                List<SceneObject> group = step == 2 ? FirstPieceGroup : step == 3 ? SecondPieceGroup : ThirdPieceGroup;
+                List<SceneObject> group = PieceGroup(step);
                 if (group.Count == 0 || !IsBehindRunner(group[0]))
                     break;
                 double start = Session.Track.TrackZ(segmentCursor.Z);
                 segmentCursor.Z += PieceLength * group.Count;
-                for (int i = 0; i < group.Count; i++)
-                {
-                    group[i].SetActive(true);
-                    group[i].Transform.Position = new Vector3(0f, 0f, Session.Track.WorldZ(start) + PieceLength * i);
-                    yield return Wait.Seconds(0.01f);
-                }
-                break;
+                // The pattern is asked for once the last piece is placed.
+                StartPieces(step, group, start);
+                return;
             case 5:
                 PlaceSegmentIfBehind(ThirdSegment);
                 break;
@@ -202,6 +198,8 @@ public sealed partial class TrackBuilder : GameComponent
         skyRightCursor -= offset;
         headstartTrailCursor -= offset;
     }
+
+    private List<SceneObject> PieceGroup(int step) => step == 2 ? FirstPieceGroup : step == 3 ? SecondPieceGroup : ThirdPieceGroup;
 
     private void PlaceSegmentIfBehind(SceneObject? segment)
     {

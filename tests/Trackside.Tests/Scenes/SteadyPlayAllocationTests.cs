@@ -8,29 +8,38 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class SteadyPlayAllocationTests
 {
-    private const int WarmupFrames = 20 * 60;
-    private const int SettleFrames = 5 * 60;
-    private const int MeasuredFrames = 10 * 60;
+    // Warm means every pool has as many copies as the track ever needs at once: a pickup kind's
+    // pool makes its copies the first times that kind is laid (they come at random), and the
+    // physics library's lists grow to their size, which takes the first hundred seconds here.
+    private const int WarmupFrames = 100 * 60;
+    private const int MeasuredFrames = 40 * 60;
 
     [Fact]
-    public void A_run_in_full_flight_allocates_nothing_per_frame_once_warm()
+    public void A_run_in_full_flight_over_the_building_track_allocates_nothing_per_frame_once_warm()
     {
         Engine engine = GameWorld.WithMainScene();
         engine.Run(10);
         Runner runner = StartFlight();
         Fly(engine, runner, WarmupFrames);
-        HoldTheTrack();
-        // Long enough for the last coins' sequences to end and the library's lists to reach their size.
-        Fly(engine, runner, SettleFrames);
         int score = GameSession.Current.Run.Score;
 
+        var seen = new TrackEvents();
+        // Once through the counting loop first, so its own first call is not measured.
+        FlyCounting(engine, runner, 1, seen);
+        seen.Clear();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Fly(engine, runner, MeasuredFrames);
+        FlyCounting(engine, runner, MeasuredFrames, seen);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.True(GameSession.Current.Run.IsRunning);
         Assert.True(GameSession.Current.Run.Score > score, "the run did not go on");
+        // The stretch is steady play, not a quiet track: all of this happened in it.
+        Assert.True(seen.SegmentSteps >= 4, $"segment steps: {seen.SegmentSteps}");
+        Assert.True(seen.PatternsMoved >= 2, $"patterns moved: {seen.PatternsMoved}");
+        Assert.True(seen.CoinLays >= 10, $"frames laying coins: {seen.CoinLays}");
+        Assert.True(seen.PickupLays >= 1, $"frames laying pickups: {seen.PickupLays}");
+        Assert.True(seen.TakeBacks >= 10, $"frames taking coins back: {seen.TakeBacks}");
     }
 
     // The run goes on at speed while the runner flies above the trains, so nothing ends it.
@@ -47,16 +56,30 @@ public sealed class SteadyPlayAllocationTests
         return runner;
     }
 
-    // The track still builds a new object (and its collider) for every coin and pickup it lays, and
-    // each segment step and coin line is a new timed sequence. Until it reuses them, the measured
-    // stretch is flown with the track builder held and the coins and pickups it laid gone.
-    private static void HoldTheTrack()
+    // Counts, frame by frame, what the track did; reading counts allocates nothing.
+    private static void FlyCounting(Engine engine, Runner runner, int frames, TrackEvents seen)
     {
-        TrackBuilder track = GameSession.Current.TrackBuilder!;
-        track.Enabled = false;
-        track.StopAllSequences();
-        foreach (SceneObject laid in track.LaidCoins.Concat(track.LaidPickups))
-            SceneObject.Destroy(laid);
+        GameSession session = GameSession.Current;
+        TrackBuilder track = session.TrackBuilder!;
+        for (int i = 0; i < frames; i++)
+        {
+            float nextStep = session.Track.NextStepZ;
+            float moved = track.patternMoveDistance;
+            int coins = track.LaidCoins.Count, pickups = track.LaidPickups.Count, pooled = track.PooledItemCount;
+            Fly(engine, runner, 1);
+            seen.SegmentSteps += session.Track.NextStepZ > nextStep ? 1 : 0;
+            seen.PatternsMoved += track.patternMoveDistance != moved ? 1 : 0;
+            seen.CoinLays += track.LaidCoins.Count > coins ? 1 : 0;
+            seen.PickupLays += track.LaidPickups.Count > pickups ? 1 : 0;
+            seen.TakeBacks += track.PooledItemCount > pooled ? 1 : 0;
+        }
+    }
+
+    private sealed class TrackEvents
+    {
+        public int SegmentSteps, PatternsMoved, CoinLays, PickupLays, TakeBacks;
+
+        public void Clear() => SegmentSteps = PatternsMoved = CoinLays = PickupLays = TakeBacks = 0;
     }
 
     private static void Fly(Engine engine, Runner runner, int frames)

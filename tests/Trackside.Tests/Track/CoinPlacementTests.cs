@@ -26,7 +26,7 @@ public sealed class CoinPlacementTests
 
     private static List<Vector3> Lay(Engine engine, TrackBuilder builder, int value, CoinLineShape style, CoinLineStart start)
     {
-        builder.StartSequence(builder.LayCoinLine(value, 500f, style, start));
+        builder.QueueCoinLine(value, 500f, style, start);
         engine.Run(2);
         return builder.LaidCoins.Select(c => c.Transform.Position).ToList();
     }
@@ -63,7 +63,7 @@ public sealed class CoinPlacementTests
     public void A_pattern_lays_its_coin_layout_from_its_first_obstacle(int pool, int coins)
     {
         (Engine engine, TrackBuilder builder) = Quiet();
-        builder.StartSequence(builder.LayPatternCoins(pool, 1000f));
+        builder.LayPatternCoins(pool, 1000f);
         engine.Run(150);
         Assert.Equal(coins, builder.LaidCoins.Count);
         Assert.All(builder.LaidCoins, c => Assert.InRange(c.Z(), 990f, 1080f));
@@ -79,7 +79,7 @@ public sealed class CoinPlacementTests
         for (int attempt = 0; attempt < 30 && builder.LaidPickups.Count == 0; attempt++)
         {
             ClearCoins(builder);
-            builder.StartSequence(builder.LayPatternCoins(5, 1000f));
+            builder.LayPatternCoins(5, 1000f);
             engine.Run(60);
         }
         SceneObject pickup = Assert.Single(builder.LaidPickups);

@@ -124,7 +124,7 @@ public sealed class ObstaclePatternTests
         List<SceneObject> pool = builder.Pool(5)!;
         Vector3[] before = pool.Select(o => o.Transform.Position).ToArray();
         float distance = Vector3.Distance(before[0], new Vector3(0f, 0f, GameSession.Current.Track.NextStepZ + 16f));
-        builder.StartSequence(builder.MovePoolAheadOverFrames(pool, 5));
+        builder.MovePoolAheadOverFrames(pool, 5);
         engine.Run(pool.Count + 1);
         for (int i = 0; i < pool.Count; i++)
         {
