@@ -25,6 +25,14 @@ public sealed class CameraRig : GameComponent
 
     public Camera? ViewCamera { get; private set; }
 
+    private const int ShakeMoves = 6;
+    private const float ShakeSize = 0.2f;
+    private const float ShakeInterval = 0.02f;
+
+    private int shakeMovesLeft;
+    private Vector2 shakeMove;
+    private float nextShakeAt;
+
     protected override void Start()
     {
         Session.CameraRig = this;
@@ -39,6 +47,7 @@ public sealed class CameraRig : GameComponent
 
     protected override void LateUpdate()
     {
+        AdvanceShake();
         Runner? runner = Session.Runner;
         if (Session.Run.IsRunning)
         {
@@ -77,19 +86,24 @@ public sealed class CameraRig : GameComponent
         Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, Session.Camera.TurnRate * Time.DeltaTime);
     }
 
-    /// <summary>The crash shake: six small alternating moves that cancel out.</summary>
-    public IEnumerator<Wait> ShakeView()
+    /// <summary>The crash shake: six small alternating moves, 0.02 s apart, that cancel out.</summary>
+    public void ShakeView()
     {
         Session.SoundManager?.PlayRumbleSound();
-        float x = 0.2f;
-        float y = 0.2f;
-        for (int step = 0; step < 6; step++)
-        {
-            yield return Wait.Seconds(0.02f);
-            Transform.Translate(x, y, 0f);
-            x = -x;
-            y = -y;
-        }
+        shakeMovesLeft = ShakeMoves;
+        shakeMove = new Vector2(ShakeSize, ShakeSize);
+        nextShakeAt = Time.GameTime + ShakeInterval;
+    }
+
+    // Before the rig follows its ride node, as the shake always was.
+    private void AdvanceShake()
+    {
+        if (shakeMovesLeft == 0 || Time.GameTime < nextShakeAt)
+            return;
+        Transform.Translate(shakeMove.X, shakeMove.Y, 0f);
+        shakeMove = -shakeMove;
+        shakeMovesLeft--;
+        nextShakeAt = Time.GameTime + ShakeInterval;
     }
 
     /// <summary>Drops the view 1.8 at the start of a flight; a second call while one runs does nothing.</summary>

@@ -245,11 +245,7 @@ public sealed partial class Runner
             capsule.Enabled = on;
     }
 
-    private void ShakeCamera()
-    {
-        if (Session.CameraRig is { } cam)
-            cam.StartSequence(cam.ShakeView());
-    }
+    private void ShakeCamera() => Session.CameraRig?.ShakeView();
 
     private void BoardLossEffect() => Session.CameraRig?.ShowReviveEffect();
 

@@ -13,6 +13,9 @@ public sealed partial class GameUi
 
     private bool boostTapReady = true;
 
+    // Game time at which the offered boost button goes again; NaN while none is due.
+    private float boostHideAt = float.NaN;
+
     /// <summary>Refreshes the boost button: shown while headstarts are stored, live once the run is under way.</summary>
     public void RefreshBoostButton()
     {
@@ -39,9 +42,14 @@ public sealed partial class GameUi
             BoostButton.Click();
     }
 
-    private IEnumerator<Wait> HideBoostButtonLater()
+    // The offer lasts a few seconds of game time (a pause holds it); a new offer starts the time again.
+    private void HideBoostButtonLater() => boostHideAt = Time.GameTime + BoostShownSeconds;
+
+    private void HideBoostButtonWhenDue()
     {
-        yield return Wait.Seconds(BoostShownSeconds);
+        if (!(Time.GameTime >= boostHideAt))
+            return;
+        boostHideAt = float.NaN;
         Hide(BoostButton?.SceneObject);
     }
 

@@ -322,7 +322,7 @@ public sealed partial class GameUi
             Session.Runner?.ReturnToRunningPose();
         }
         Show(PlayAgainButton?.SceneObject);
-        StartSequence(HideBoostButtonLater());
+        HideBoostButtonLater();
     }
 
     /// <summary>The main-menu control of the game-over screen: back to the menu without reloading.</summary>

@@ -80,7 +80,7 @@ public sealed partial class GameUi
         SetBoostLive(true);
         Show(BoostButton?.SceneObject);
         SetText(BoostCountLabel, StoredHeadstarts);
-        StartSequence(HideBoostButtonLater());
+        HideBoostButtonLater();
     }
 
     // The run camera's controller drives the intro swing; it lives on the camera rig built after the interface.

@@ -109,6 +109,7 @@ public sealed partial class GameUi : GameComponent
 
     protected override void Update()
     {
+        HideBoostButtonWhenDue();
         cacheClearTimer += Time.DeltaTime;
         if (cacheClearTimer > 60f)
         {

@@ -63,7 +63,7 @@ public sealed class CameraRigTests
         rig.IntroAnimation!.Enabled = false;
         look.LookAtNode = null; // hold the view still so the moves are along fixed axes
         Vector3 start = look.Transform.Position;
-        look.StartSequence(look.ShakeView());
+        look.ShakeView();
         engine.Run(3);
         Assert.NotEqual(start, look.Transform.Position);
         engine.Run(20);
