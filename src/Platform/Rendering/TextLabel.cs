@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Platform;
@@ -64,24 +65,12 @@ public sealed class TextLabel : Component
     /// <summary>Shows <paramref name="value"/> in decimal, with leading zeros up to <paramref name="minDigits"/> digits (at most 30).</summary>
     public void SetNumber(int value, int minDigits = 1)
     {
-        Span<char> digits = stackalloc char[10];
-        uint rest = value < 0 ? 0u - (uint)value : (uint)value;
-        int count = 0;
-        do
-        {
-            digits[^++count] = (char)('0' + (int)(rest % 10));
-            rest /= 10;
-        }
-        while (rest != 0);
-        int zeros = Math.Clamp(minDigits, 1, MaxNumberChars - 2) - count;
-        Span<char> into = Reserve(MaxNumberChars);
-        int at = 0;
-        if (value < 0)
-            into[at++] = '-';
-        for (; zeros > 0; zeros--)
-            into[at++] = '0';
-        digits[^count..].CopyTo(into[at..]);
-        Show(at + count);
+        // "D" and the digit count, made on the stack: formatting with it writes into the buffer without a string.
+        Span<char> format = stackalloc char[3];
+        format[0] = 'D';
+        Math.Clamp(minDigits, 1, MaxNumberChars - 2).TryFormat(format[1..], out int countLength, default, CultureInfo.InvariantCulture);
+        value.TryFormat(Reserve(MaxNumberChars), out int written, format[..(1 + countLength)], CultureInfo.InvariantCulture);
+        Show(written);
     }
 
     /// <summary>Shows a copy of <paramref name="chars"/> (text put together in a stack buffer, say).</summary>

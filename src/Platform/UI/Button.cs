@@ -57,7 +57,7 @@ public sealed class Button : Component
     }
 
     /// <summary>Enter, Space or the south button presses this button now (it is the focus of the panel in front).</summary>
-    public bool IsFocused => CanPress && SceneObject.Engine.Rendering.Ui.Focused == this;
+    public bool IsFocused => sceneObjectOrNull?.Engine.Rendering.Ui.Focused == this && CanPress;
 
     /// <summary>The tint of <see cref="State"/>.</summary>
     public Rgba Tint => State switch

@@ -129,8 +129,7 @@ internal sealed class UiFocus
         if (FocusSomething() || buttons.Count == 0)
             return;
         int at = buttons.IndexOf(focused!);
-        int from = ((at < 0 ? 0 : at + direction) % buttons.Count + buttons.Count) % buttons.Count;
-        Button? next = FirstPressable(from, direction);
+        Button? next = FirstPressable(at < 0 ? 0 : at + direction, direction);
         if (next is not null)
         {
             focused = next;
