@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Trackside;
 
@@ -84,24 +85,9 @@ public sealed class LaunchOptions
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
                 case "--record": o.RecordPath = Value(args, ref i, out error); break;
                 case "--replay": o.ReplayPath = Value(args, ref i, out error); break;
-                case "--frames":
-                    if (long.TryParse(Value(args, ref i, out error), NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0)
-                        o.Frames = n;
-                    else
-                        error ??= "--frames needs a whole number above 0";
-                    break;
-                case "--fixed-dt":
-                    if (float.TryParse(Value(args, ref i, out error), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) && dt > 0f && dt <= 1f)
-                        o.FixedDt = dt;
-                    else
-                        error ??= "--fixed-dt needs seconds above 0 and at most 1, e.g. 0.0166667";
-                    break;
-                case "--seed":
-                    if (int.TryParse(Value(args, ref i, out error), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        o.Seed = seed;
-                    else
-                        error ??= "--seed needs a whole number";
-                    break;
+                case "--frames": o.Frames = Number(args, ref i, NumberStyles.None, 1L, long.MaxValue, "a whole number above 0", out error); break;
+                case "--fixed-dt": o.FixedDt = Number(args, ref i, NumberStyles.Float, float.Epsilon, 1f, "seconds above 0 and at most 1, e.g. 0.0166667", out error); break;
+                case "--seed": o.Seed = Number(args, ref i, NumberStyles.AllowLeadingSign, int.MinValue, int.MaxValue, "a whole number", out error); break;
                 default:
                     error = $"unknown option '{a}'";
                     break;
@@ -119,6 +105,17 @@ public sealed class LaunchOptions
                 return $"{first} and {second} cannot be used together: {why}";
         }
         return null;
+    }
+
+    // The option's value as a number from min to max; anything else leaves error saying what the option needs.
+    private static T Number<T>(string[] args, ref int i, NumberStyles style, T min, T max, string needs, out string? error)
+        where T : INumber<T>
+    {
+        string option = args[i];
+        if (T.TryParse(Value(args, ref i, out error), style, CultureInfo.InvariantCulture, out T? n) && n >= min && n <= max)
+            return n;
+        error ??= $"{option} needs {needs}";
+        return T.Zero;
     }
 
     private static string? Value(string[] args, ref int i, out string? error)

@@ -31,10 +31,10 @@ public sealed class InputReplay : IInputSource
     /// </summary>
     public static InputReplay? Load(string path)
     {
-        byte[]? bytes = BoundedFile.Read(path, MaxFileBytes, out string? error);
+        BoundedRead outcome = BoundedFile.Read(path, MaxFileBytes, out byte[]? bytes, out FileKind kind, out string? error);
         if (bytes is null)
         {
-            Log.Error($"cannot read the recording '{path}': {error}");
+            Log.Error($"cannot read the recording '{path}': {WhyUnread(path, outcome, kind, error)}");
             return null;
         }
         var replay = new InputReplay();
@@ -65,6 +65,20 @@ public sealed class InputReplay : IInputSource
             e.ApplyTo(state);
         next++;
     }
+
+    private static string? WhyUnread(string path, BoundedRead outcome, FileKind kind, string? error) => outcome switch
+    {
+        BoundedRead.Missing => $"Could not find file '{path}'",
+        BoundedRead.NotAFile => kind switch
+        {
+            FileKind.Directory => "it is a folder",
+            FileKind.Fifo => "it is a FIFO (named pipe), not a file",
+            FileKind.Socket => "it is a socket, not a file",
+            _ => "it is a device, not a file",
+        },
+        BoundedRead.TooLarge => $"it is larger than {MaxFileBytes / (1024 * 1024)} MB",
+        _ => error,
+    };
 
     private static string Shorten(string line) => line.Length <= 80 ? line : line[..80] + "...";
 

@@ -1,67 +1,89 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Platform;
 
 /// <summary>
-/// Reads a file the player points the game at, within a size limit, and only if it is a regular
-/// file (a link to one is fine): a device such as /dev/zero never ends, and a FIFO blocks until
-/// something writes into it.
+/// Reads a file the player can point the game at (settings, a recording) within a size limit, and
+/// only if it is a regular file (a link to one is fine): a device such as /dev/zero never ends, and
+/// a FIFO blocks until something writes into it. Never waits for a FIFO's writer and never reads
+/// more than one byte past the limit.
 /// </summary>
 internal static class BoundedFile
 {
-    /// <summary>The file's bytes, or null with the reason in <paramref name="error"/>.</summary>
-    public static byte[]? Read(string path, int maxBytes, out string? error)
+    /// <summary>
+    /// Reads the whole file at <paramref name="path"/> into <paramref name="bytes"/> if it is a file of
+    /// at most <paramref name="maxBytes"/>; otherwise says why not: <paramref name="kind"/> is what was
+    /// found instead of a file, <paramref name="error"/> why opening or reading failed.
+    /// </summary>
+    public static BoundedRead Read(string path, int maxBytes, out byte[]? bytes, out FileKind kind, out string? error)
     {
-        error = NotRegular(path);
-        if (error is not null)
-            return null;
+        bytes = null;
+        error = null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            return ReadUpTo(stream, maxBytes, out error);
+            kind = KindOf(path);
+            if (kind == FileKind.Missing)
+                return BoundedRead.Missing;
+            if (!IsFile(kind))
+                return BoundedRead.NotAFile;
+            using SafeFileHandle handle = OpenForReading(path);
+            // Checked again on the open file: the path may have been swapped since it was looked at.
+            kind = UnixFiles.KindOf(handle, out long size);
+            if (!IsFile(kind))
+                return BoundedRead.NotAFile;
+            if (size > maxBytes)
+                return BoundedRead.TooLarge;
+            bytes = ReadAtMost(handle, size, maxBytes);
+            return bytes is null ? BoundedRead.TooLarge : BoundedRead.Done;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            kind = FileKind.Unknown;
             error = e.Message;
-            return null;
+            return BoundedRead.Failed;
         }
     }
 
-    // Counts what it reads rather than trusting the length: a file can grow while it is read.
-    private static byte[]? ReadUpTo(FileStream stream, int maxBytes, out string? error)
-    {
-        error = null;
-        if (stream.Length > maxBytes)
-        {
-            error = TooLarge(maxBytes);
-            return null;
-        }
-        var bytes = new MemoryStream();
-        byte[] chunk = new byte[64 * 1024];
-        for (int n = stream.Read(chunk); n > 0; n = stream.Read(chunk))
-        {
-            if (bytes.Length + n > maxBytes)
-            {
-                error = TooLarge(maxBytes);
-                return null;
-            }
-            bytes.Write(chunk, 0, n);
-        }
-        return bytes.ToArray();
-    }
+    // Unknown is read as a file: on systems where the kind cannot be told, opening says what is wrong.
+    private static bool IsFile(FileKind kind) => kind is FileKind.Regular or FileKind.Unknown;
 
-    private static string TooLarge(int maxBytes) => $"it is larger than {maxBytes / (1024 * 1024)} MB";
-
-    // Null for a regular file, or for anything the check cannot see (missing files: opening says why).
-    private static string? NotRegular(string path)
+    private static FileKind KindOf(string path)
     {
+        FileKind kind = UnixFiles.KindOf(path, out _);
+        if (kind != FileKind.Unknown)
+            return kind;
         if (Directory.Exists(path))
-            return "it is a folder";
-        return UnixFiles.KindOf(path, out _) switch
+            return FileKind.Directory;
+        return File.Exists(path) ? FileKind.Unknown : FileKind.Missing;
+    }
+
+    private static SafeFileHandle OpenForReading(string path)
+    {
+        SafeFileHandle? handle = UnixFiles.OpenWithoutBlocking(path, out string? error);
+        if (handle is not null)
+            return handle;
+        if (error is not null)
+            throw new IOException(error);
+        return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    }
+
+    // The whole file, or null past maxBytes. Counts what it reads rather than trusting the size: a file can grow while it is read.
+    private static byte[]? ReadAtMost(SafeFileHandle handle, long size, int maxBytes)
+    {
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        var buffer = new byte[Math.Clamp(size, 0, maxBytes) + 1];
+        int count = 0;
+        int read;
+        while ((read = stream.Read(buffer, count, buffer.Length - count)) > 0)
         {
-            FileKind.Directory => "it is a folder",
-            FileKind.Fifo => "it is a FIFO (named pipe), not a file",
-            FileKind.Socket => "it is a socket, not a file",
-            FileKind.Device => "it is a device, not a file",
-            _ => null,
-        };
+            count += read;
+            if (count < buffer.Length)
+                continue;
+            if (buffer.Length > maxBytes)
+                return null;
+            Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, maxBytes + 1L));
+        }
+        Array.Resize(ref buffer, count);
+        return buffer;
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Unicode;
-using Microsoft.Win32.SafeHandles;
 
 namespace Platform;
 
@@ -29,92 +28,23 @@ public sealed partial class StoredSettings
     // The file's bytes, or null when there is nothing to parse: a fresh start, a refused path or a file set aside.
     private byte[]? ReadFile(string path)
     {
-        FileKind kind = KindOf(path, out long size);
-        if (kind == FileKind.Missing)
+        switch (BoundedFile.Read(path, MaxFileBytes, out byte[]? bytes, out FileKind kind, out string? error))
         {
-            Log.Info($"no settings at '{path}': a fresh start");
-            return null;
-        }
-        if (kind is not (FileKind.Regular or FileKind.Unknown))
-        {
-            Refuse(path, kind);
-            return null;
-        }
-        if (size > MaxFileBytes)
-        {
-            SetAside(path, TooBig);
-            return null;
-        }
-        try
-        {
-            return ReadAtMost(path, out kind) ?? RefuseOrSetAside(path, kind);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, $"cannot be read ({e.Message})");
-            return null;
-        }
-    }
-
-    private static string TooBig => $"is larger than {MaxFileBytes >> 20} MiB, far more than settings take";
-
-    private static FileKind KindOf(string path, out long size)
-    {
-        FileKind kind = UnixFiles.KindOf(path, out size);
-        if (kind != FileKind.Unknown)
-            return kind;
-        if (Directory.Exists(path))
-            return FileKind.Directory;
-        return File.Exists(path) ? FileKind.Unknown : FileKind.Missing;
-    }
-
-    /// <summary>
-    /// Reads the whole file if it is a file of at most <see cref="MaxFileBytes"/>; null if it is
-    /// bigger, or turned out not to be a file once open (<paramref name="kind"/> says which).
-    /// Never waits for a FIFO's writer and never reads more than one byte past the limit.
-    /// </summary>
-    private static byte[]? ReadAtMost(string path, out FileKind kind)
-    {
-        using SafeFileHandle handle = OpenForReading(path);
-        // Checked again on the open file: the path may have been swapped since it was looked at.
-        kind = UnixFiles.KindOf(handle, out long size);
-        if (kind is not (FileKind.Regular or FileKind.Unknown))
-            return null;
-        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
-        var buffer = new byte[Math.Clamp(size, 0, MaxFileBytes) + 1];
-        int count = 0;
-        int read;
-        while ((read = stream.Read(buffer, count, buffer.Length - count)) > 0)
-        {
-            count += read;
-            if (count < buffer.Length)
-                continue;
-            if (buffer.Length > MaxFileBytes)
+            case BoundedRead.Missing:
+                Log.Info($"no settings at '{path}': a fresh start");
                 return null;
-            // The file grew since it was looked at: read on, up to the limit.
-            Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, MaxFileBytes + 1L));
+            case BoundedRead.NotAFile:
+                Refuse(path, kind);
+                return null;
+            case BoundedRead.TooLarge:
+                SetAside(path, $"is larger than {MaxFileBytes >> 20} MiB, far more than settings take");
+                return null;
+            case BoundedRead.Failed:
+                SetAside(path, $"cannot be read ({error})");
+                return null;
+            default:
+                return bytes;
         }
-        Array.Resize(ref buffer, count);
-        return buffer;
-    }
-
-    private static SafeFileHandle OpenForReading(string path)
-    {
-        SafeFileHandle? handle = UnixFiles.OpenWithoutBlocking(path, out string? error);
-        if (handle is not null)
-            return handle;
-        if (error is not null)
-            throw new IOException(error);
-        return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-    }
-
-    private byte[]? RefuseOrSetAside(string path, FileKind kind)
-    {
-        if (kind is FileKind.Regular or FileKind.Unknown)
-            SetAside(path, TooBig);
-        else
-            Refuse(path, kind);
-        return null;
     }
 
     private void Parse(byte[] bytes)

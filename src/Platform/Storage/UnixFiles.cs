@@ -4,9 +4,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Platform;
 
 /// <summary>
-/// The few Linux calls the settings store needs that .NET does not offer: telling a file from a
-/// FIFO or a device before opening it, opening without blocking, and syncing a folder so a rename
-/// in it survives a power cut. Elsewhere, or where libc lacks them, each answers "cannot tell".
+/// The few Linux calls the settings store and replay reads need that .NET does not offer: telling
+/// a file from a FIFO or a device before opening it, opening without blocking, and syncing a folder
+/// so a rename in it survives a power cut. Elsewhere, or where libc lacks them, each answers "cannot tell".
 /// </summary>
 internal static unsafe partial class UnixFiles
 {
