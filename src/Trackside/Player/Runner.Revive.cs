@@ -37,7 +37,7 @@ public sealed partial class Runner
     }
 
     /// <summary>After a game over: back to the middle lane with the track ahead cleared; the next run scores from here.</summary>
-    public IEnumerator<Wait> ResetForNextRun(int unused)
+    public IEnumerator<Wait> ResetForNextRun()
     {
         Time.TimeScale = 1f;
         SetAnim(AnimParams.MenuIdle, false);
