@@ -175,7 +175,7 @@ public sealed partial class Runner
     private void ReachHeadstartHeight()
     {
         if (Session.GameUi is { } ui)
-            ui.StartSequence(ui.RunHeadstartBar(0));
+            ui.StartSequence(ui.RunHeadstartBar());
         Session.RunCamera?.FirmUpHeightFollowSoon();
         Session.Run.Speed = HeadstartSpeed;
         Transform.Position = Transform.Position with { Y = FlightHeight };

@@ -18,13 +18,13 @@ public sealed partial class Runner
         Session.Tally.RunsStarted++;
         Vector3 p = Transform.Position;
         Transform.Position = new Vector3(0f, 0.8f, p.Z);
-        savedModelPosition = Transform.Position - new Vector3(0f, 1f, 0f);
+        Vector3 modelAt = Transform.Position - new Vector3(0f, 1f, 0f);
         if (CompanionMarker is not null)
             CompanionMarker.Transform.Position = Transform.Position;
         savedModelRotation = savedModelRotation with { Y = 0f };
         if (characterModel is not null)
         {
-            characterModel.Transform.Position = savedModelPosition;
+            characterModel.Transform.Position = modelAt;
             characterModel.Transform.EulerAngles = savedModelRotation;
         }
         if (modelAnimator is not null)

@@ -14,7 +14,7 @@ public sealed partial class Runner
         if ((Session.SaveData?.GetBoardCount() ?? 0) <= 0)
             yield break;
         MountStoredBoard();
-        Session.GameUi?.StartBoardBar(PowerUpName.Board);
+        Session.GameUi?.StartBoardBar();
         yield return Wait.Frame;
     }
 

@@ -37,7 +37,7 @@ public sealed partial class Runner
     }
 
     /// <summary>After a game over: back to the middle lane with the track ahead cleared; the next run scores from here.</summary>
-    public IEnumerator<Wait> ResetForNextRun(int unused)
+    public IEnumerator<Wait> ResetForNextRun()
     {
         Time.TimeScale = 1f;
         SetAnim(AnimParams.MenuIdle, false);
@@ -49,10 +49,9 @@ public sealed partial class Runner
         Session.Track.PatternMoveSign = -1f;
         float z = Transform.Position.Z;
         Transform.Position = new Vector3(0f, 0.8f, z);
-        savedModelPosition = new Vector3(0f, -0.2f, z);
         SnapCompanionMarker();
         savedModelRotation = savedModelRotation with { Y = 0f };
-        PlaceModel();
+        PlaceModel(new Vector3(0f, -0.2f, z));
         if (Session.Track.NextStepZ > z + 30f)
             track?.RequestNextPattern();
         SetAnim(AnimParams.Caught, false);
@@ -69,14 +68,13 @@ public sealed partial class Runner
         if (modelAnimator is not null)
             modelAnimator.ApplyRootMotion = false;
         stumbled = false;
-        savedModelPosition = savedModelPosition with { X = 0f, Y = 0f };
     }
 
-    private void PlaceModel()
+    private void PlaceModel(Vector3 at)
     {
         if (characterModel is null)
             return;
-        characterModel.Transform.Position = savedModelPosition;
+        characterModel.Transform.Position = at;
         characterModel.Transform.EulerAngles = savedModelRotation;
         if (modelAnimator is not null)
             modelAnimator.ApplyRootMotion = false;

@@ -117,7 +117,7 @@ public sealed partial class Runner
         Take(item);
         Session.Tally.PowerUpsPicked++;
         if (Session.GameUi is { } ui)
-            ui.StartSequence(ui.RunSneakersBar(0));
+            ui.StartSequence(ui.RunSneakersBar());
     }
 
     private void PickDoubleCoins(SceneObject item)
@@ -127,7 +127,7 @@ public sealed partial class Runner
         Take(item);
         Session.Tally.PowerUpsPicked++;
         if (Session.GameUi is { } ui)
-            ui.StartSequence(ui.RunDoubleCoinsBar(0));
+            ui.StartSequence(ui.RunDoubleCoinsBar());
     }
 
     private void PickMagnet(SceneObject item)
@@ -136,7 +136,7 @@ public sealed partial class Runner
         Take(item);
         Session.Tally.PowerUpsPicked++;
         if (Session.GameUi is { } ui)
-            ui.StartSequence(ui.RunMagnetBar(0));
+            ui.StartSequence(ui.RunMagnetBar());
     }
 
     /// <summary>The pickup flash around the runner.</summary>

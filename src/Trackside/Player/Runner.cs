@@ -42,7 +42,6 @@ public sealed partial class Runner : GameComponent
     internal bool canJump = true;
     internal float lastLaneChangeVelocity;
     internal readonly float laneChangeSpeed = 15f;
-    internal Vector3 savedModelPosition;
     internal Vector3 savedModelRotation;
     internal float menuPoseTimer;
     internal bool canTakeJetpack = true;
@@ -77,10 +76,7 @@ public sealed partial class Runner : GameComponent
         ShowChosenCharacter();
         pickupVolume = SceneObject.FindChild(ObjectNames.PickupVolume);
         if (characterModel is not null)
-        {
             savedModelRotation = characterModel.Transform.EulerAngles;
-            savedModelPosition = characterModel.Transform.Position;
-        }
         scoreStartZ = Transform.Position.Z;
         physicsBody = GetComponent<RigidBody>();
         ShowHeadstartVisuals(false);
@@ -290,7 +286,6 @@ public sealed partial class Runner : GameComponent
     protected override void OnOriginShift(Vector3 offset)
     {
         scoreStartZ -= offset.Z;
-        savedModelPosition -= offset;
         menuPosePosition -= offset;
     }
 

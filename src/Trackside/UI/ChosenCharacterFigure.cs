@@ -6,31 +6,13 @@ namespace Trackside.UI;
 /// <summary>Shows, among the character figures under <see cref="FigureHolder"/>, only the one the player runs with.</summary>
 public sealed class ChosenCharacterFigure : GameComponent
 {
-    public readonly List<SceneObject> Figures = new();
     public Transform? FigureHolder;
 
-    protected override void Start()
-    {
-        if (FigureHolder is not null)
-        {
-            for (int i = 0; i < FigureHolder.ChildCount; i++)
-                Figures.Add(FigureHolder.GetChild(i).SceneObject);
-        }
-        ShowChosenFigure();
-    }
+    protected override void Start() => ShowChosenFigure();
 
-    protected override void OnEnable()
-    {
-        if (Figures.Count > 0)
-            ShowChosenFigure();
-    }
+    protected override void OnEnable() => ShowChosenFigure();
 
-    private void ShowChosenFigure()
-    {
-        string now = Session.SaveData?.GetChosenCharacter() ?? "";
-        foreach (SceneObject figure in Figures)
-            figure.SetActive(figure.Name == now);
-    }
+    private void ShowChosenFigure() => ShowOnly(FigureHolder, Session.SaveData?.GetChosenCharacter() ?? "");
 
     /// <summary>Shows the child of <paramref name="figures"/> named <paramref name="now"/> and hides the others.</summary>
     public static void ShowOnly(Transform? figures, string now)

@@ -134,7 +134,7 @@ public sealed partial class GameUi
             crashCount = 0;
             Session.Run.NextSpeedUpScore = 5000;
             if (runner is not null)
-                runner.StartSequence(runner.ResetForNextRun(0));
+                runner.StartSequence(runner.ResetForNextRun());
             if (Session.PowerUps.MysteryBoxPending)
             {
                 Time.TimeScale = 1f;

@@ -78,15 +78,9 @@ public sealed partial class GameUi
         canOpenBox = true;
     }
 
-    /// <summary>The close control of the box screen.</summary>
-    public void OnBoxClosePressed()
-    {
-    }
-
     // The continue control: the box screen gives way to the game-over (or new-high-score) panel.
     private void CloseBoxScreen()
     {
-        OnBoxClosePressed();
         Hide(MysteryBoxScreen);
         StartSequence(ShowResultScreens());
     }

@@ -22,10 +22,10 @@ public sealed partial class GameUi
     private static int BarTicksForLevel(int value) => Math.Clamp(value, 0, MaxLevel) * 30 + 100;
 
     /// <summary>The board bar as the runner starts it.</summary>
-    public void StartBoardBar(string powerUp) => StartSequence(RunBoardBar(0, powerUp));
+    public void StartBoardBar() => StartSequence(RunBoardBar());
 
     /// <summary>The board bar: the board lasts 30 s; a second board while one is on restarts it.</summary>
-    public IEnumerator<Wait> RunBoardBar(int value, string powerUp)
+    public IEnumerator<Wait> RunBoardBar()
     {
         if (Session.PowerUps.Board)
         {
@@ -35,7 +35,7 @@ public sealed partial class GameUi
             boardBarEndsBoard = true;
             // The runner stays on its board: taking another stored board here would cost two for one.
             if (Session.Run.IsRunning)
-                StartSequence(RunBoardBar(value, powerUp));
+                StartSequence(RunBoardBar());
             yield break;
         }
         Session.PowerUps.Board = true;
@@ -53,7 +53,7 @@ public sealed partial class GameUi
     }
 
     /// <summary>The magnet bar; a second magnet restarts it from empty.</summary>
-    public IEnumerator<Wait> RunMagnetBar(int value)
+    public IEnumerator<Wait> RunMagnetBar()
     {
         if (Session.PowerUps.Magnet)
         {
@@ -62,7 +62,7 @@ public sealed partial class GameUi
             if (!Session.Run.IsRunning)
                 yield break;
             Session.Runner?.HoldUpMagnet();
-            StartSequence(RunMagnetBar(value));
+            StartSequence(RunMagnetBar());
             yield break;
         }
         Session.PowerUps.Magnet = true;
@@ -82,14 +82,14 @@ public sealed partial class GameUi
     }
 
     /// <summary>The double-coins bar; a second pickup restarts it from empty.</summary>
-    public IEnumerator<Wait> RunDoubleCoinsBar(int value)
+    public IEnumerator<Wait> RunDoubleCoinsBar()
     {
         if (Session.PowerUps.DoubleCoins)
         {
             Session.PowerUps.DoubleCoins = false;
             yield return Wait.Seconds(RestartSeconds);
             if (Session.Run.IsRunning)
-                StartSequence(RunDoubleCoinsBar(value));
+                StartSequence(RunDoubleCoinsBar());
             yield break;
         }
         Session.PowerUps.DoubleCoins = true;
@@ -107,7 +107,7 @@ public sealed partial class GameUi
     }
 
     /// <summary>The sneakers bar; a second pair restarts it from empty.</summary>
-    public IEnumerator<Wait> RunSneakersBar(int value)
+    public IEnumerator<Wait> RunSneakersBar()
     {
         if (Session.PowerUps.Sneakers)
         {
@@ -116,7 +116,7 @@ public sealed partial class GameUi
             if (!Session.Run.IsRunning)
                 yield break;
             Session.Runner?.PutOnSneakers();
-            StartSequence(RunSneakersBar(value));
+            StartSequence(RunSneakersBar());
             yield break;
         }
         Session.PowerUps.Sneakers = true;
@@ -136,7 +136,7 @@ public sealed partial class GameUi
     }
 
     /// <summary>The headstart bar, started at the flight height; full, it leaves 3 more seconds of flight.</summary>
-    public IEnumerator<Wait> RunHeadstartBar(int value)
+    public IEnumerator<Wait> RunHeadstartBar()
     {
         Session.RunCamera?.SoftenHeightFollow();
         int ticks = BarTicksForLevel(Session.SaveData?.GetHeadstartLevel() ?? 0);

@@ -30,14 +30,13 @@ public sealed partial class GameUi
         SetText(HighScoreLabel, StoredHighScore);
     }
 
+    // The menu's figures are brought up to date as it gives way to the run.
     private void PrepareRunStart()
     {
         FillMainMenu();
-        Hide(MainMenuPanel);
         Animator? runCamera = GetRunCameraAnimator();
         if (runCamera is not null)
             runCamera.Enabled = true;
-        FillMainMenu();
     }
 
     /// <summary>The main menu's play control: the HUD comes up and the run opens 5.8 s later.</summary>
