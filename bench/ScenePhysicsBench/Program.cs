@@ -36,7 +36,6 @@ static void Measure()
         bool measuring = frame >= WarmupFrames && session.Run.IsRunning;
         timer.Counting = measuring;
         stepper.RunDrawnFrame(engine, FrameStepper.StepSeconds);
-        session.Tally.Observe(session.Run.Score);
         if (!measuring || frame % CopyEveryFrames != 0 || session.Runner is null)
             continue;
         bare.CopyFrom(engine, session.Runner.Transform, session.Run.Speed);
