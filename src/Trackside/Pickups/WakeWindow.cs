@@ -124,32 +124,31 @@ public sealed class WakeWindow : GameComponent
             SceneObject item = pickups[i];
             if (item.IsDestroyed || !item.ActiveSelf)
                 continue;
-            if (IsLeftBehind(item))
+            float z = item.Transform.Position.Z;
+            float r = BallRadius(item);
+            bool pickup = IsPickupTag(item.Tag);
+            if (IsLeftBehind(item, pickup, z + r))
             {
                 track.Retire(item);
                 continue;
             }
-            float z = item.Transform.Position.Z;
-            float r = BallRadius(item);
             if (z - r <= front && z + r >= back)
-                Reveal(item);
+                Reveal(item, pickup);
             pickups[kept++] = item;
         }
         pickups.RemoveRange(kept, pickups.Count - kept);
     }
 
     // Pickups go once passed, waking or not; double coins only far behind; anything else stays.
-    private bool IsLeftBehind(SceneObject item)
+    private bool IsLeftBehind(SceneObject item, bool pickup, float far)
     {
-        float far = item.Transform.Position.Z + BallRadius(item);
-        if (IsPickupTag(item.Tag))
+        if (pickup)
             return far < windowZ - ReachBehind;
         return item.Tag == Tags.DoubleCoins && far < windowZ - DoubleCoinsKeptBehind;
     }
 
-    private void Reveal(SceneObject item)
+    private void Reveal(SceneObject item, bool pickup)
     {
-        bool pickup = IsPickupTag(item.Tag);
         if (!pickup && item.Tag != Tags.DoubleCoins)
             return;
         Transform t = item.Transform;

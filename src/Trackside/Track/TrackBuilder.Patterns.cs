@@ -20,7 +20,6 @@ public sealed partial class TrackBuilder
     internal int lastPatternIndex;
     internal bool canPlacePattern = true;
     internal float patternMoveDistance;
-    internal float startPatternMoveDistance;
     internal float startPatternAhead = 30f;
 
     /// <summary>Copies one obstacle of <paramref name="kind"/> into pattern pool <paramref name="pool"/> (1 to 16).</summary>
@@ -154,13 +153,14 @@ public sealed partial class TrackBuilder
     /// <summary>Moves one pool ahead of the builder in one go, with its coins.</summary>
     public void MovePoolAheadAtOnce(List<SceneObject> list, int pool)
     {
+        float distance = 0f;
         for (int i = 0; i < list.Count; i++)
         {
             SceneObject obj = list[i];
             obj.SetActive(true);
             if (i == 0)
-                startPatternMoveDistance = Vector3.Distance(obj.Transform.Position, Transform.Position) + startPatternAhead;
-            obj.Transform.Translate(0f, 0f, startPatternMoveDistance);
+                distance = Vector3.Distance(obj.Transform.Position, Transform.Position) + startPatternAhead;
+            obj.Transform.Translate(0f, 0f, distance);
             if (i == 0)
                 LayPatternCoins(pool, obj.Transform.Position.Z);
         }

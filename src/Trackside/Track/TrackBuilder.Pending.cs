@@ -107,8 +107,9 @@ public sealed partial class TrackBuilder
     /// <summary>Moves one pool so its first object lands 16 past the next step's threshold, one object per frame from the next.</summary>
     public void MovePoolAheadOverFrames(List<SceneObject> list, int pool)
     {
+        // The distance is found when the first object moves.
         if (list.Count > 0)
-            pendingMoves.Add(new PendingPatternMove(list, pool, 0, patternMoveDistance, FrameClock.FrameCount));
+            pendingMoves.Add(new PendingPatternMove(list, pool, 0, 0f, FrameClock.FrameCount));
     }
 
     private void MoveDuePatternObjects()

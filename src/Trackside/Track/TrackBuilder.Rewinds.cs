@@ -35,7 +35,7 @@ public sealed partial class TrackBuilder
         Runner? runner = CurrentRunner();
         if (runner is not null)
             StartSequence(LayCoinsAfterRewind(runner.Transform.Position.Z + 16f));
-        StartSequence(ReopenCrashRewindLater(boardCrash));
+        StartSequence(ReopenCrashRewindLater());
         if (runner is null)
             yield break;
         runner.StartSequence(runner.SnapToNearestLane());
@@ -64,7 +64,7 @@ public sealed partial class TrackBuilder
         PushPastTunnel(runner, 85f);
     }
 
-    public IEnumerator<Wait> ReopenCrashRewindLater(bool boardCrash)
+    public IEnumerator<Wait> ReopenCrashRewindLater()
     {
         yield return Wait.Seconds(0.2f);
         canRewindAfterCrash = true;
