@@ -61,22 +61,6 @@ public static partial class MainScene
         wake.RightLaneMarker = BuildMarker(ObjectNames.RightLaneMarker);
     }
 
-    // A trigger box on a body of its own: a child of the runner would hand its events to the runner.
-    private static SceneObject BuildFollowingVolume(string name, Transform runner, Vector3 size, Vector3 center)
-    {
-        var volume = new SceneObject(name) { Tag = name };
-        volume.Transform.Position = runner.Position;
-        RigidBody body = volume.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider box = volume.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = size;
-        box.Center = center;
-        volume.AddComponent<HeightAndDepthFollower>().Target = runner;
-        return volume;
-    }
-
     // Where the last coin of a lane woke; a bare marker, nothing to see.
     private static SceneObject BuildMarker(string name)
     {

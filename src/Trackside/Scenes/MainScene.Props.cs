@@ -49,4 +49,20 @@ public static partial class MainScene
         spray.SetActive(false);
         cans.AddComponent<SprayProp>().Spray = spray;
     }
+
+    // A trigger box on a body of its own: a child of the runner would hand its events to the runner.
+    private static SceneObject BuildFollowingVolume(string name, Transform runner, Vector3 size, Vector3 center)
+    {
+        var volume = new SceneObject(name) { Tag = name };
+        volume.Transform.Position = runner.Position;
+        RigidBody body = volume.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        BoxCollider box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        box.Center = center;
+        volume.AddComponent<HeightAndDepthFollower>().Target = runner;
+        return volume;
+    }
 }
