@@ -2,6 +2,7 @@ using System.Globalization;
 using Platform;
 using Trackside.Pilot;
 using Trackside.Scenes;
+using Trackside.Sounds;
 
 namespace Trackside;
 
@@ -37,6 +38,8 @@ public static class GameLaunch
         InputReplay? replay = null;
         if (options.ReplayPath is { } replayPath && (replay = LoadReplay(replayPath)) is null)
             return ExitCodes.Usage;
+        // The sounds are made on worker threads while the window opens and the scene builds.
+        SoundLibrary.StartMaking();
         string dataDir = options.DataDir ?? StoredSettings.DefaultDirectory();
         StoredSettings settings = StoredSettings.Open(dataDir);
         IDevice device = options.Headless ? new HeadlessDevice() : new SystemDevice(dataDir);

@@ -6,7 +6,6 @@ using Trackside.Data;
 using Trackside.Pickups;
 using Trackside.Pilot;
 using Trackside.Player;
-using Trackside.Sounds;
 using Trackside.Track;
 using Trackside.UI;
 
@@ -14,7 +13,7 @@ namespace Trackside;
 
 /// <summary>
 /// What the game's parts share while the game runs: the state of the run, the power-ups, the
-/// camera's follow rates, the track's progress, the sound effects and the one live object of each kind. Made afresh
+/// camera's follow rates, the track's progress and the one live object of each kind. Made afresh
 /// with each engine (so every test starts clean) and kept when the scene reloads after a game over.
 /// </summary>
 public sealed class GameSession
@@ -25,7 +24,6 @@ public sealed class GameSession
     public readonly TrackProgress Track = new();
     public readonly PauseState Pause = new();
     public readonly SessionTally Tally = new();
-    public readonly SoundBank Sounds = new();
 
     // The live object of each kind: each one registers itself as it wakes; a reload replaces them.
     public Runner? Runner;

@@ -4,6 +4,7 @@ using Platform;
 using Trackside.Art;
 using Trackside.Player;
 using Trackside.Scenes;
+using Trackside.Sounds;
 
 namespace Trackside.Tests;
 
@@ -11,8 +12,10 @@ namespace Trackside.Tests;
 public sealed class SessionTests
 {
     // Meshes are made from their key alone, so one made in an earlier session is the same in this one;
-    // sharing them spares the graphics card a second upload after every game over.
-    private static readonly string[] AllowedStatics = { $"{nameof(MeshCache)}.Meshes" };
+    // sharing them spares the graphics card a second upload after every game over. Sounds are the
+    // same: made once per process from fixed recipes, each engine plays the same clips.
+    private static readonly string[] AllowedStatics =
+        { $"{nameof(MeshCache)}.Meshes", $"{nameof(SoundLibrary)}.Clips", $"{nameof(SoundLibrary)}.making" };
 
     private static readonly Type[] MutableCollections =
         { typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>) };

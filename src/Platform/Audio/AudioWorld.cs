@@ -7,8 +7,30 @@ public sealed class AudioWorld
 
     public IReadOnlyList<SoundSource> Active => active;
 
+    private float effectsVolume = 1f;
+    private float musicVolume = 1f;
+
     /// <summary>Set by a backend whose sound device failed to open: sources still keep time.</summary>
     public bool DeviceAvailable { get; set; }
+
+    /// <summary>Volume of every source on the effects bus, 0 to 1, on top of the source's own.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = ClampVolume(value);
+    }
+
+    /// <summary>Volume of every source on the music bus, 0 to 1, on top of the source's own.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = ClampVolume(value);
+    }
+
+    /// <summary>The bus volume that applies to <paramref name="bus"/>.</summary>
+    public float VolumeOf(SoundBus bus) => bus == SoundBus.Music ? musicVolume : effectsVolume;
+
+    private static float ClampVolume(float value) => Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
 
     internal void Add(SoundSource source)
     {

@@ -14,6 +14,9 @@ public sealed class SoundSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Effects (the default) or music: each bus has its own volume, and music is streamed.</summary>
+    public SoundBus Bus { get; set; }
+
     public float Volume
     {
         get => volume;
@@ -41,6 +44,8 @@ public sealed class SoundSource : Component
     {
         if (Clip is null || !IsActiveAndEnabled)
             return;
+        if (Clip.FirstUnreadyPlay())
+            Log.Warn($"sound '{Clip.Name}' asked for before it was made; it stays silent until it is ready");
         PlaybackTime = 0f;
         IsPlaying = true;
         IsPaused = false;

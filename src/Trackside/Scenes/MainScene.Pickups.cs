@@ -75,7 +75,7 @@ public static partial class MainScene
         MeshRenderer look = burst.AddComponent<MeshRenderer>();
         look.Mesh = EffectArt.CoinBurst();
         look.Material = new Material(Rgba.White, unlit: true);
-        burst.AddComponent<SoundSource>().Clip = Sound("coin burst", static name => SoundSynth.Sweep(name, 1200f, 1800f, 0.12f));
+        burst.AddComponent<SoundSource>().Clip = SoundLibrary.Get(SoundNames.CoinBurst);
         burst.AddComponent<CoinBurst>();
         return burst;
     }
@@ -103,7 +103,7 @@ public static partial class MainScene
         SoundManager? sounds = SceneObject.Find(ObjectNames.SoundManager)?.GetComponent<SoundManager>();
         if (sounds is null)
             return;
-        sounds.CoinSound = BuildSoundEffect("CoinSound", sounds.Transform, Sound("coin", static name => SoundSynth.Sweep(name, 990f, 1480f, 0.1f)));
-        sounds.PickupSound = BuildSoundEffect("PickupSound", sounds.Transform, Sound("power-up", static name => SoundSynth.Sweep(name, 440f, 1320f, 0.4f)));
+        sounds.CoinSound = BuildSoundEffect("CoinSound", sounds.Transform, SoundNames.Coin);
+        sounds.PickupSound = BuildSoundEffect("PickupSound", sounds.Transform, SoundNames.Pickup);
     }
 }

@@ -44,24 +44,21 @@ public static partial class MainScene
     {
         var holder = new SceneObject(ObjectNames.SoundManager);
         SoundManager sounds = holder.AddComponent<SoundManager>();
-        sounds.JumpSound = BuildSoundEffect("JumpSound", holder.Transform, Sound("jump", static name => SoundSynth.Sweep(name, 380f, 900f, 0.22f)));
-        sounds.RollSound = BuildSoundEffect("RollSound", holder.Transform, Sound("roll", static name => SoundSynth.Swish(name, 0.3f, 0.35f, 0.05f, 3)));
-        sounds.MoveLeftSound = BuildSoundEffect("MoveLeftSound", holder.Transform, Sound("move left", static name => SoundSynth.Swish(name, 0.16f, 0.1f, 0.45f, 5)));
-        sounds.MoveRightSound = BuildSoundEffect("MoveRightSound", holder.Transform, Sound("move right", static name => SoundSynth.Swish(name, 0.16f, 0.1f, 0.45f, 7)));
-        sounds.CrashSound = BuildSoundEffect("CrashSound", holder.Transform, Sound("crash", static name => SoundSynth.Swish(name, 0.45f, 0.6f, 0.02f, 9, 0.6f)));
-        sounds.GameOverSound = BuildSoundEffect("GameOverSound", holder.Transform, Sound("game over", static name => SoundSynth.Sweep(name, 520f, 130f, 0.9f)));
-        sounds.FinishSound = BuildSoundEffect("FinishSound", holder.Transform, Sound("finish", static name => SoundSynth.Sweep(name, 520f, 1040f, 0.6f)));
-        sounds.RumbleSound = BuildSoundEffect("RumbleSound", holder.Transform, Sound("rumble", static name => SoundSynth.Swish(name, 0.5f, 0.04f, 0.01f, 13, 0.7f)));
-        sounds.RestartSound = BuildSoundEffect("RestartSound", holder.Transform, Sound("play again", static name => SoundSynth.Sweep(name, 300f, 760f, 0.35f)));
+        sounds.JumpSound = BuildSoundEffect("JumpSound", holder.Transform, SoundNames.Jump);
+        sounds.RollSound = BuildSoundEffect("RollSound", holder.Transform, SoundNames.Roll);
+        sounds.MoveLeftSound = BuildSoundEffect("MoveLeftSound", holder.Transform, SoundNames.LaneChangeLeft);
+        sounds.MoveRightSound = BuildSoundEffect("MoveRightSound", holder.Transform, SoundNames.LaneChangeRight);
+        sounds.CrashSound = BuildSoundEffect("CrashSound", holder.Transform, SoundNames.Crash);
+        sounds.GameOverSound = BuildSoundEffect("GameOverSound", holder.Transform, SoundNames.GameOver);
+        sounds.FinishSound = BuildSoundEffect("FinishSound", holder.Transform, SoundNames.Finish);
+        sounds.RumbleSound = BuildSoundEffect("RumbleSound", holder.Transform, SoundNames.Rumble);
+        sounds.RestartSound = BuildSoundEffect("RestartSound", holder.Transform, SoundNames.RunRestart);
     }
 
-    // Made once per game and shared: a reloaded scene plays the clips the first load made.
-    private static SoundClip Sound(string name, Func<string, SoundClip> make) => GameSession.Current.Sounds.Get(name, make);
-
-    private static SceneObject BuildSoundEffect(string name, Transform parent, SoundClip clip)
+    private static SceneObject BuildSoundEffect(string name, Transform parent, string sound)
     {
         var effect = new SceneObject(name, parent);
-        effect.AddComponent<SoundSource>().Clip = clip;
+        effect.AddComponent<SoundSource>().Clip = SoundLibrary.Get(sound);
         return effect;
     }
 

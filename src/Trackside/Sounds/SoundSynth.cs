@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Trackside.Sounds;
 
 /// <summary>Makes the game's short sound effects from sine sweeps and filtered noise.</summary>
@@ -8,9 +6,8 @@ public static class SoundSynth
     public const int Rate = 44100;
 
     /// <summary>A tone sliding from <paramref name="fromHz"/> to <paramref name="toHz"/> with a quick attack and a smooth fade.</summary>
-    public static SoundClip Sweep(string name, float fromHz, float toHz, float seconds, float volume = 0.4f)
+    public static short[] Sweep(int n, float fromHz, float toHz, float volume = 0.4f)
     {
-        int n = (int)(Rate * seconds);
         var pcm = new short[n];
         double phase = 0;
         for (int i = 0; i < n; i++)
@@ -21,13 +18,12 @@ public static class SoundSynth
             float envelope = MathF.Min(1f, t * 40f) * (1f - t) * (1f - t);
             pcm[i] = (short)(short.MaxValue * volume * envelope * MathF.Sin((float)phase));
         }
-        return new SoundClip(name, pcm, Rate);
+        return pcm;
     }
 
     /// <summary>A breathy swish: noise through a one-pole low-pass whose cut-off slides.</summary>
-    public static SoundClip Swish(string name, float seconds, float brightFrom, float brightTo, int seed, float volume = 0.35f)
+    public static short[] Swish(int n, float brightFrom, float brightTo, int seed, float volume = 0.35f)
     {
-        int n = (int)(Rate * seconds);
         var pcm = new short[n];
         var noise = new System.Random(seed);
         float low = 0f;
@@ -39,6 +35,6 @@ public static class SoundSynth
             float envelope = MathF.Sin(MathF.PI * t);
             pcm[i] = (short)(short.MaxValue * volume * envelope * low * 2f);
         }
-        return new SoundClip(name, pcm, Rate);
+        return pcm;
     }
 }
