@@ -13,9 +13,6 @@ public sealed class Button : Component
     private RectTransform? placement;
     private float focusScale = 1.08f;
 
-    /// <summary>Played at every click before the handlers (the game plugs its click sound in here).</summary>
-    public static Action? ClickSound { get; set; }
-
     /// <summary>The handlers, called in the order they were added.</summary>
     public event Action? OnClick;
 
@@ -78,8 +75,8 @@ public sealed class Button : Component
         if (!CanPress)
             return false;
         Engine engine = SceneObject.Engine;
-        if (ClickSound is not null)
-            engine.Guard(ClickSound, this);
+        if (engine.Rendering.Ui.ClickSound is { } clickSound)
+            engine.Guard(clickSound, this);
         Action? handlers = OnClick;
         if (handlers is null)
             return true;

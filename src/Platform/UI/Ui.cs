@@ -29,6 +29,13 @@ public static class Ui
     /// <summary>The front-most open panel with a button that can be pressed: the panel the focus keys work on; null when none.</summary>
     public static Panel? FrontPanel => E.Rendering.Ui.FrontPanelNow(E);
 
+    /// <summary>Played at every button click before its handlers (the game plugs its click sound in here); one per engine.</summary>
+    public static Action? ClickSound
+    {
+        get => E.Rendering.Ui.ClickSound;
+        set => E.Rendering.Ui.ClickSound = value;
+    }
+
     /// <summary>The button of <see cref="FrontPanel"/> that has the focus: Enter, Space or the south button press it.</summary>
     public static Button? Focused => E.Rendering.Ui.FocusedNow(E);
 }

@@ -26,6 +26,9 @@ internal sealed class UiSystem
     private Vector2 lastPointer;
     private bool pointerSeen;
 
+    /// <summary>Played at every button click before its handlers.</summary>
+    public Action? ClickSound { get; set; }
+
     /// <summary>Every widget on screen as of the last layout, in drawing order (hit testing walks it backwards).</summary>
     public IReadOnlyList<RectTransform> Nodes => nodes;
 

@@ -31,7 +31,9 @@ public sealed class CoinBurst : GameComponent
 
     private void Chime()
     {
-        if (Name == ObjectNames.SilentCoinBurst || Session.SaveData?.GetLegacySoundSwitch() != 1)
+        // Like every effect, the chime stays quiet while the player has effects switched off.
+        if (Name == ObjectNames.SilentCoinBurst || Session.SaveData is not { } data
+            || data.GetLegacySoundSwitch() != 1 || data.GetSoundEffectsSetting() != 0)
             return;
         SoundSource? sound = GetComponent<SoundSource>();
         if (sound is null)

@@ -53,7 +53,25 @@ public static partial class MainScene
         sounds.FinishSound = BuildSoundEffect("FinishSound", holder.Transform, SoundNames.Finish);
         sounds.RumbleSound = BuildSoundEffect("RumbleSound", holder.Transform, SoundNames.Rumble);
         sounds.RestartSound = BuildSoundEffect("RestartSound", holder.Transform, SoundNames.RunRestart);
+        sounds.NewHighScoreSound = BuildSoundEffect("NewHighScoreSound", holder.Transform, SoundNames.NewHighScore);
+        sounds.SwipeSound = BuildSoundEffect("SwipeSound", holder.Transform, SoundNames.Swipe);
+        sounds.ButtonClickSound = BuildSoundEffect("ButtonClickSound", holder.Transform, SoundNames.ButtonClick);
+        sounds.MainCharacterIntroSound = BuildSoundEffect("MainCharacterIntroSound", holder.Transform, SoundNames.MainCharacterIntro);
+        sounds.OtherCharactersIntroSound = BuildSoundEffect("OtherCharactersIntroSound", holder.Transform, SoundNames.OtherCharactersIntro);
+        BuildMusic(sounds);
     }
+
+    // The music sits a little under the effects, so coins and lane changes read over it.
+    private static void BuildMusic(SoundManager sounds)
+    {
+        SoundSource music = new SceneObject("MusicSource", sounds.Transform).AddComponent<SoundSource>();
+        music.Bus = SoundBus.Music;
+        music.Loop = true;
+        music.Volume = 0.7f;
+        sounds.MusicSource = music;
+        for (int i = 0; i < SoundManager.TrackCount; i++)
+            sounds.MusicTracks[i] = SoundLibrary.Get(SoundNames.MusicTracks[i]);
+        sounds.FinishMusic = SoundLibrary.Get(SoundNames.FinishMusic);    }
 
     private static SceneObject BuildSoundEffect(string name, Transform parent, string sound)
     {

@@ -88,6 +88,8 @@ public sealed partial class GameUi
         SetText(NeededKeysLabel, keysNeeded);
         SetText(OwnedKeysLabel, StoredKeys);
         Session.Run.KeyReviveRequested = false;
+        // The music held at the crash plays on under the revival offer.
+        Session.SoundManager?.ResumeMusic();
         Session.Runner?.EnterCrashedState();
         Hide(BoostButton?.SceneObject);
         DisableAllBars();
@@ -214,6 +216,7 @@ public sealed partial class GameUi
         {
             Hide(GameOverPanel);
             Session.Run.IsRunning = false;
+            Session.SoundManager?.PlayNewHighScoreSound();
             Show(NewHighScorePanel);
             ShowHighScoreCharacter();
             isNewHighScore = false;
@@ -281,6 +284,7 @@ public sealed partial class GameUi
     /// <summary>The play-again control: a new run at once, without reloading the scene.</summary>
     public void PlayAgain()
     {
+        Session.SoundManager?.ApplyMusicSetting();
         if (!canPlayAgain)
             return;
         runEnded = false;

@@ -37,6 +37,8 @@ public sealed partial class GameUi
         Animator? runCamera = GetRunCameraAnimator();
         if (runCamera is not null)
             runCamera.Enabled = true;
+        // The run opens on its track from the top.
+        Session.SoundManager?.ApplyMusicSetting();
     }
 
     /// <summary>The main menu's play control: the HUD comes up and the run opens 5.8 s later.</summary>

@@ -44,6 +44,7 @@ public sealed class PauseMenu : GameComponent
             return;
         if (CountdownDisplay is { ActiveSelf: true })
             return;
+        Session.SoundManager?.PauseMusic();
         GameUi.Show(PausePanel);
         GameUi.Hide(BoostArea);
         if (Time.TimeScale != 0f)
@@ -57,6 +58,7 @@ public sealed class PauseMenu : GameComponent
         if (PausePanel is not { ActiveSelf: true })
             return;
         GameUi.Show(CountdownDisplay);
+        Session.SoundManager?.ResumeMusic();
         GameUi.Hide(PausePanel);
         GameUi.Show(BoostArea);
         CountdownAnimator?.SetBool(AnimParams.CountdownPlaying, false);

@@ -69,15 +69,8 @@ public sealed class ButtonTests
         Button button = UiScene.Button("play", ui.Root, 100f, 100f);
         button.OnClick += () => throw new InvalidOperationException("broken handler");
         button.OnClick += () => heard.Add("second handler");
-        Button.ClickSound = () => heard.Add("sound");
-        try
-        {
-            ui.Click(150f, 150f);
-        }
-        finally
-        {
-            Button.ClickSound = null;
-        }
+        ui.Engine.Rendering.Ui.ClickSound = () => heard.Add("sound");
+        ui.Click(150f, 150f);
         Assert.Equal(["sound", "second handler"], heard);
         Assert.Equal(1, ui.Engine.ErrorCount);
     }

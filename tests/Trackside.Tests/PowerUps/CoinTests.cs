@@ -135,13 +135,15 @@ public sealed class CoinTests
     }
 
     [Theory]
-    [InlineData(1, ObjectNames.CoinBurst, 1)]
-    [InlineData(0, ObjectNames.CoinBurst, 0)]
-    [InlineData(1, ObjectNames.SilentCoinBurst, 0)]
-    public void The_coin_burst_chimes_only_with_effects_on_and_never_as_the_silent_one(int setting, string name, int plays)
+    [InlineData(1, 0, ObjectNames.CoinBurst, 1)]
+    [InlineData(0, 0, ObjectNames.CoinBurst, 0)]
+    [InlineData(1, 1, ObjectNames.CoinBurst, 0)]
+    [InlineData(1, 0, ObjectNames.SilentCoinBurst, 0)]
+    public void The_coin_burst_chimes_only_with_effects_on_and_never_as_the_silent_one(int setting, int effectsOff, string name, int plays)
     {
         (Engine engine, _, Runner runner) = PowerUpWorld.Course();
         Settings.SetInt(SaveKeys.LegacySoundSwitch, setting);
+        Settings.SetInt(SaveKeys.SoundEffects, effectsOff);
         SceneObject burst = runner.CoinBurstTemplate!.Instantiate(runner.Position(), Quaternion.Identity);
         burst.Name = name;
         engine.Run(1);
