@@ -39,6 +39,7 @@ public sealed class GameSession
     public PauseMenu? PauseMenu;
     public SoundManager? SoundManager;
     public SaveData? SaveData;
+    public EnvironmentSelector? EnvironmentSelector;
 
     /// <summary>The world was moved by -<paramref name="offset"/>: the world positions kept here move with it.</summary>
     public void ShiftOrigin(Vector3 offset) => Track.ShiftOrigin(offset.Z);

@@ -27,6 +27,7 @@ public static partial class MainScene
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
+        BuildEnvironments(runner);
     }
 
     private static void BuildControls()
@@ -82,7 +83,7 @@ public static partial class MainScene
 
     private static void BuildLight()
     {
-        var sun = new SceneObject("Directional Light");
+        var sun = new SceneObject(ObjectNames.Sun);
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<DirectionalLight>();
     }
