@@ -51,12 +51,13 @@ using (BareScene first = BareScene.Capture(engine.Rendering, Raylib.GetScreenWid
 
 double[] game = new double[Rounds], drawing = new double[Rounds], plain = new double[Rounds], lit = new double[Rounds];
 double[] sky = new double[Rounds], widgets = new double[Rounds];
-int fewest = int.MaxValue, most = 0;
+int fewest = int.MaxValue, most = 0, fewestTriangles = int.MaxValue, mostTriangles = 0;
 for (int r = 0; r < Rounds; r++)
 {
     game[r] = GameHost.Run(engine, window, new RunOptions { MaxFrames = Frames }).FramesPerSecond;
     using BareScene bare = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     (fewest, most) = (Math.Min(fewest, bare.DrawCount), Math.Max(most, bare.DrawCount));
+    (fewestTriangles, mostTriangles) = (Math.Min(fewestTriangles, bare.TriangleCount), Math.Max(mostTriangles, bare.TriangleCount));
     drawing[r] = FramesPerSecond(Frames, () => renderer.Render(engine));
     plain[r] = FramesPerSecond(Frames, () => bare.DrawFrame(false));
     lit[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true));
@@ -65,7 +66,7 @@ for (int r = 0; r < Rounds; r++)
 }
 double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(plain), litFps = Median(lit);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}"));
+    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes ({fewestTriangles} to {mostTriangles} triangles) drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}"));
 Line("game window (steps + drawing)", gameFps);
 Line("game renderer alone", drawingFps);
 Line("raylib bare, plain shader", plainFps);

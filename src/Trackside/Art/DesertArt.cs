@@ -36,7 +36,7 @@ public static class DesertArt
     /// </summary>
     public static Mesh Stretch(float length, int look) => MeshCache.Get("desert" + length + "_" + look, () => MakeStretch(length, look));
 
-    /// <summary>The desert round the yard behind the start, as the menu sees it: sand, dunes, cacti and mesas.</summary>
+    /// <summary>What stands in the desert round the yard behind the start, as the menu sees it: dunes, cacti and mesas (the sand is <see cref="RailBed.LandRoundYard"/>).</summary>
     public static Mesh Surroundings() => MeshCache.Get("desertsurroundings", MakeSurroundings);
 
     /// <summary>The far horizon ahead of a run, drawn unlit: a chain of mesas with the sun sinking behind them on the right.</summary>
@@ -126,22 +126,20 @@ public static class DesertArt
         }
     }
 
-    /// <summary>A saguaro standing on <paramref name="foot"/>: a trunk with one or two arms bent upward, across the view.</summary>
+    /// <summary>A saguaro standing on <paramref name="foot"/>: a six-sided trunk with one or two square arms bent upward, across the view.</summary>
     private static void SaguaroAt(MeshBuilder b, Vector3 foot, float height, int seed)
     {
         const float Radius = 0.32f;
-        b.Cylinder(foot + new Vector3(0f, height / 2f, 0f), Radius, height, Cactus, 8);
-        b.Sphere(foot + new Vector3(0f, height, 0f), Radius, Cactus, 3);
+        const float Arm = 0.42f;
+        b.Cylinder(foot + new Vector3(0f, height / 2f, 0f), Radius, height, Cactus, 6);
         int arms = 1 + (int)(ArtNoise.Unit(seed, 1) * 2f);
         for (int k = 0; k < arms; k++)
         {
             float dir = (k == 0) == (ArtNoise.Unit(seed, 2) < 0.5f) ? -1f : 1f;
             float at = height * ArtNoise.Range(seed, 3 + k, 0.35f, 0.6f);
             float up = height * ArtNoise.Range(seed, 5 + k, 0.25f, 0.4f);
-            Quaternion across = Rotation.Euler(0f, 0f, 90f);
-            b.Cylinder(foot + new Vector3(dir * 0.5f, at, 0f), Radius * 0.8f, 0.8f, Cactus, 6, across);
-            b.Cylinder(foot + new Vector3(dir * 0.9f, at + up / 2f, 0f), Radius * 0.8f, up, Cactus, 6);
-            b.Sphere(foot + new Vector3(dir * 0.9f, at + up, 0f), Radius * 0.8f, Cactus, 3);
+            b.Box(foot + new Vector3(dir * 0.6f, at, 0f), new Vector3(0.9f, Arm, Arm), Cactus);
+            b.Box(foot + new Vector3(dir * 0.9f, at + up / 2f, 0f), new Vector3(Arm, up + Arm, Arm), Cactus);
         }
     }
 
@@ -161,8 +159,6 @@ public static class DesertArt
     private static Mesh MakeSurroundings()
     {
         var b = new MeshBuilder();
-        // The sand under the yard and round it, a little below the yard's top.
-        b.Box(new Vector3(0f, -0.55f, -110f), new Vector3(320f, 1f, 240f), Bed.Land, top: Bed.LandTop);
         for (int i = 0; i < 14; i++)
         {
             float x = ArtNoise.Range(500, i, -90f, 90f);

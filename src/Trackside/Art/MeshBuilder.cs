@@ -63,6 +63,17 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat rectangle in the local x-y plane, seen from both sides: a speck that costs four triangles (flakes, stars).</summary>
+    public MeshBuilder Card(Vector3 center, Vector2 size, Rgba color, Quaternion? rotation = null)
+    {
+        Quaternion r = rotation ?? Quaternion.Identity;
+        Vector3 a = new(-size.X / 2f, -size.Y / 2f, 0f), b = new(size.X / 2f, -size.Y / 2f, 0f);
+        Vector3 c = new(size.X / 2f, size.Y / 2f, 0f), d = new(-size.X / 2f, size.Y / 2f, 0f);
+        Quad(center, r, a, b, c, d, color);
+        Quad(center, r, a, d, c, b, color);
+        return this;
+    }
+
     /// <summary>A low-poly ball (latitude and longitude bands).</summary>
     public MeshBuilder Sphere(Vector3 center, float radius, Rgba color, int bands = 6, Vector3? stretch = null)
     {

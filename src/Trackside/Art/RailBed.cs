@@ -15,6 +15,13 @@ public static class RailBed
 
     private const float BedHalfWidth = 4.2f;
 
+    /// <summary>
+    /// Flat land of <paramref name="look"/> round the yard behind the start, a little below the yard's
+    /// top: one box, apart from what stands on it, so that the camera leaves that behind once a run is on.
+    /// </summary>
+    public static Mesh LandRoundYard(string name, RailBedLook look) => MeshCache.Get("yardland_" + name, () =>
+        new MeshBuilder().Box(new Vector3(0f, -0.55f, -110f), new Vector3(320f, 1f, 240f), look.Land, top: look.LandTop).Build(name));
+
     public static void Add(MeshBuilder b, float length, RailBedLook look)
     {
         b.Box(new Vector3(0f, -0.5f, length / 2f), new Vector3(BedHalfWidth * 2f, 1f, length), look.Gravel, top: look.GravelTop);

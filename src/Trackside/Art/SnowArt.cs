@@ -44,7 +44,7 @@ public static class SnowArt
     /// <summary>The lit windows and lamp bulbs of <see cref="Stretch"/>, to be drawn unlit.</summary>
     public static Mesh StretchGlow(float length, int look) => MeshCache.Get("snowglow" + length + "_" + look, () => MakeStretch(length, look, glow: true));
 
-    /// <summary>The snowy land round the yard behind the start, as the menu sees it.</summary>
+    /// <summary>What stands in the snow round the yard behind the start, as the menu sees it: pines, houses and hills (the snow is <see cref="RailBed.LandRoundYard"/>).</summary>
     public static Mesh Surroundings() => MeshCache.Get("snowsurroundings", () => MakeSurroundings(glow: false));
 
     /// <summary>The lit windows of <see cref="Surroundings"/>.</summary>
@@ -160,7 +160,7 @@ public static class SnowArt
                 z -= length;
             PineAt(b, new Vector3(side * ArtNoise.Range(seed, 300 + i, 8.6f, 9.6f), 0f, z), ArtNoise.Range(seed, 320 + i, 3.2f, 4.4f));
         }
-        int far = (int)(length / 8f);
+        int far = (int)(length / 11f);
         for (int i = 0; i < far; i++)
         {
             float z = ArtNoise.Range(seed, 340 + i, 0f, length);
@@ -181,9 +181,9 @@ public static class SnowArt
     // A cone of needles with a cap of snow round its tip, a little proud of its sides.
     private static void Tier(MeshBuilder b, Vector3 baseCenter, float radius, float height)
     {
-        b.Cone(baseCenter, radius, height, Needles, 6);
+        b.Cone(baseCenter, radius, height, Needles, 5);
         const float Cap = 0.42f;
-        b.Cone(baseCenter + new Vector3(0f, height * (1f - Cap), 0f), radius * Cap * 1.08f, height * Cap, Snow, 6);
+        b.Cone(baseCenter + new Vector3(0f, height * (1f - Cap), 0f), radius * Cap * 1.08f, height * Cap, Snow, 5);
     }
 
     private static void Snowbanks(MeshBuilder b, int side, float length, int seed)
@@ -201,7 +201,6 @@ public static class SnowArt
         var b = new MeshBuilder();
         if (!glow)
         {
-            b.Box(new Vector3(0f, -0.55f, -110f), new Vector3(320f, 1f, 240f), Bed.Land, top: Bed.LandTop);
             for (int i = 0; i < 40; i++)
             {
                 float x = ArtNoise.Range(800, i, -100f, 100f);
@@ -245,7 +244,7 @@ public static class SnowArt
         {
             var at = new Vector3(ArtNoise.Range(904, i, -420f, 420f), ArtNoise.Range(905, i, 30f, 150f), ArtNoise.Range(906, i, 60f, 120f));
             float size = ArtNoise.Range(907, i, 0.5f, 1.1f);
-            b.Box(at, new Vector3(size, size, 0.2f), Star);
+            b.Card(at, new Vector2(size, size), Star);
         }
         return b.Build("snowbackdrop");
     }
@@ -263,7 +262,7 @@ public static class SnowArt
             for (int up = 0; up < 3; up++)
             {
                 for (int along = 0; along < 3; along++)
-                    b.Box(at + new Vector3(0f, up * FlakeCellHeight, along * FlakeCellDepth), new Vector3(size, size, 0.02f), Flake, turn);
+                    b.Card(at + new Vector3(0f, up * FlakeCellHeight, along * FlakeCellDepth), new Vector2(size, size), Flake, turn);
             }
         }
         return b.Build("snowflakes");

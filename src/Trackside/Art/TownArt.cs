@@ -31,7 +31,7 @@ public static class TownArt
         return b.Build("townground");
     });
 
-    /// <summary>The land round the yard behind the start, as the menu sees it: grass, round trees and low hills.</summary>
+    /// <summary>What stands round the yard behind the start, as the menu sees it: round trees and low hills (the grass is <see cref="RailBed.LandRoundYard"/>).</summary>
     public static Mesh Surroundings() => MeshCache.Get("townsurroundings", MakeSurroundings);
 
     /// <summary>The far horizon ahead of a run, unlit: rolling hills and a few clouds.</summary>
@@ -40,7 +40,6 @@ public static class TownArt
     private static Mesh MakeSurroundings()
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(0f, -0.55f, -110f), new Vector3(320f, 1f, 240f), Grass.Scaled(0.85f), top: Grass);
         for (int i = 0; i < 36; i++)
         {
             float x = ArtNoise.Range(1000, i, -100f, 100f);
@@ -59,14 +58,14 @@ public static class TownArt
     {
         var b = new MeshBuilder();
         for (int i = 0; i < 14; i++)
-            b.Sphere(new Vector3(-360f + i * 55f, -10f, ArtNoise.Range(1100, i, 20f, 50f)), ArtNoise.Range(1101, i, 36f, 52f), FarHill, 5, new Vector3(1.5f, 0.7f, 0.5f));
+            b.Sphere(new Vector3(-360f + i * 55f, -10f, ArtNoise.Range(1100, i, 20f, 50f)), ArtNoise.Range(1101, i, 36f, 52f), FarHill, 4, new Vector3(1.5f, 0.7f, 0.5f));
         for (int i = 0; i < 10; i++)
-            b.Sphere(new Vector3(-320f + i * 70f, -8f, 0f), ArtNoise.Range(1102, i, 22f, 32f), NearHill, 5, new Vector3(1.6f, 0.6f, 0.5f));
+            b.Sphere(new Vector3(-320f + i * 70f, -8f, 0f), ArtNoise.Range(1102, i, 22f, 32f), NearHill, 4, new Vector3(1.6f, 0.6f, 0.5f));
         for (int i = 0; i < 9; i++)
         {
             var at = new Vector3(ArtNoise.Range(1103, i, -300f, 300f), ArtNoise.Range(1104, i, 45f, 80f), 60f);
             for (int puff = 0; puff < 3; puff++)
-                b.Sphere(at + new Vector3((puff - 1) * 9f, puff == 1 ? 3f : 0f, 0f), 8f + (puff == 1 ? 3f : 0f), Cloud, 4, new Vector3(1.4f, 0.7f, 0.5f));
+                b.Sphere(at + new Vector3((puff - 1) * 9f, puff == 1 ? 3f : 0f, 0f), 8f + (puff == 1 ? 3f : 0f), Cloud, 3, new Vector3(1.4f, 0.7f, 0.5f));
         }
         return b.Build("townbackdrop");
     }

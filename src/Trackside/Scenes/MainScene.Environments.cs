@@ -31,18 +31,23 @@ public static partial class MainScene
         selector.Skies.Add(EnvironmentSky.Town);
         selector.Skies.Add(EnvironmentSky.Desert);
         selector.Skies.Add(EnvironmentSky.SnowNight);
-        selector.Environment1Scenery = Surroundings("TownSurroundings", TownArt.Surroundings(), null);
-        selector.Environment2Scenery = Surroundings("DesertSurroundings", DesertArt.Surroundings(), null);
-        SceneObject snow = Surroundings("SnowSurroundings", SnowArt.Surroundings(), SnowArt.SurroundingsGlow());
+        selector.Environment1Scenery = Surroundings("TownSurroundings", TownArt.Bed, TownArt.Surroundings(), null);
+        selector.Environment2Scenery = Surroundings("DesertSurroundings", DesertArt.Bed, DesertArt.Surroundings(), null);
+        SceneObject snow = Surroundings("SnowSurroundings", SnowArt.Bed, SnowArt.Surroundings(), SnowArt.SurroundingsGlow());
         BuildSnowFall(snow.Transform);
         selector.Environment3Scenery = snow;
         selector.RunObjectParents.Add(Horizon("TownHorizon", runner.Transform, TownArt.Backdrop(), null));
         selector.RunObjectParents.Add(Horizon("DesertHorizon", runner.Transform, DesertArt.Backdrop(), DesertArt.SunGlow()));
         selector.RunObjectParents.Add(Horizon("SnowHorizon", runner.Transform, SnowArt.Backdrop(), SnowArt.MoonGlow()));
+        ConnectMainMenu(selector);
+    }
+
+    // The markers on the main menu's row are the selector's to show; the run's objects come with the press that starts it.
+    private static void ConnectMainMenu(EnvironmentSelector selector)
+    {
         Transform? plate = SceneObject.Find(ObjectNames.EnvironmentChoice)?.Transform.Find(ObjectNames.EnvironmentNameButton);
         for (int i = 0; plate is not null && i < EnvironmentSelector.EnvironmentCount; i++)
             selector.SelectionMarkers.Add(plate.Find(MarkerName(i))!.SceneObject);
-        // The run's objects come with the press that starts it.
         if (SceneObject.Find(ObjectNames.GameUi)?.GetComponent<GameUi>()?.PlayButton is { } play)
             play.OnClick += selector.ActivateSelectedEnvironment;
     }
@@ -75,11 +80,12 @@ public static partial class MainScene
     }
 
     // The land round the yard behind the start, hidden until the selector shows its environment's.
-    private static SceneObject Surroundings(string name, Mesh land, Mesh? glow)
+    private static SceneObject Surroundings(string name, RailBedLook land, Mesh standing, Mesh? glow)
     {
         var surroundings = new SceneObject(name);
         surroundings.Transform.Position = new Vector3(0f, GroundTop, 0f);
-        surroundings.AddComponent<MeshRenderer>().Mesh = land;
+        surroundings.AddComponent<MeshRenderer>().Mesh = RailBed.LandRoundYard(name, land);
+        new SceneObject("standing", surroundings.Transform).AddComponent<MeshRenderer>().Mesh = standing;
         if (glow is not null)
             Glowing("glow", surroundings.Transform, glow, Rgba.White);
         surroundings.SetActive(false);
