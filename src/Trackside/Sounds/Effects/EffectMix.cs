@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trackside.Sounds.Effects;
 
 /// <summary>
@@ -23,6 +25,8 @@ public sealed class EffectMix
     public int At(float seconds) => Math.Clamp((int)(seconds * SoundSynth.Rate), 0, Samples.Length);
 
     /// <summary>The mix as 16-bit samples whose loudest sample sits at <paramref name="peakDb"/> dBFS.</summary>
+    // Each runs once per effect over every sample at load: compiled optimised at once rather than run slowly first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] ToPcm(float peakDb)
     {
         FadeEdges();
@@ -37,6 +41,7 @@ public sealed class EffectMix
     /// Rounds off the loudest moments (a smooth saturation, <paramref name="drive"/> times into it at
     /// the peak): a hit then sounds fuller and louder at the same peak level.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Saturate(float drive)
     {
         float gain = drive / MathF.Max(Peak(), 1e-9f);
@@ -44,6 +49,7 @@ public sealed class EffectMix
             Samples[i] = MathF.Tanh(gain * Samples[i]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Peak()
     {
         float peak = 0f;

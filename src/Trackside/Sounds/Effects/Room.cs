@@ -17,6 +17,7 @@ public static class Room
     private const float DiffuserGain = 0.6f;
 
     /// <summary>Adds the room's echo of the whole mix at <paramref name="wet"/> of the dry level.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(EffectMix mix, float wet)
     {
         var echo = new float[mix.Count];
