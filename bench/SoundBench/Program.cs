@@ -35,11 +35,12 @@ SoundLibrary.StartMaking().Wait();
 double coldMs = cold.Elapsed.TotalMilliseconds;
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sound bench: every recipe on one thread, best of {runs} after a first render"));
-Console.WriteLine("  sound                      seconds   first ms    best ms");
+Console.WriteLine("  sound                      seconds   first ms    best ms   MB made");
 double total = 0;
 foreach (SoundRecipe recipe in SoundRecipes.Effects.Concat(SoundRecipes.Music))
     total += Time(recipe);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {"total",-26} {"",7}   {"",8} {total,10:F1}"));
+Console.WriteLine("  (MB made: bytes allocated by one render, the samples handed out included)");
 
 var warm = Stopwatch.StartNew();
 foreach (SoundRecipe recipe in SoundRecipes.Effects)
@@ -54,11 +55,14 @@ double Time(SoundRecipe recipe)
     var watch = Stopwatch.StartNew();
     short[] samples = recipe.Render();
     double first = watch.Elapsed.TotalMilliseconds, best = double.MaxValue;
+    long allocated = 0;
     for (int r = 0; r < runs; r++)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
         recipe.Render();
         best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
     }
     if (wavDir is not null)
     {
@@ -66,6 +70,6 @@ double Time(SoundRecipe recipe)
         WavFile.Write(Path.Combine(wavDir, recipe.Name.Replace(' ', '-') + ".wav"), samples, SoundSynth.Rate);
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"  {recipe.Name,-26} {samples.Length / (double)SoundSynth.Rate,7:F2}   {first,8:F1} {best,10:F1}"));
+        $"  {recipe.Name,-26} {samples.Length / (double)SoundSynth.Rate,7:F2}   {first,8:F1} {best,10:F1} {allocated / 1e6,9:F1}"));
     return best;
 }

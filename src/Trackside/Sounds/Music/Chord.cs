@@ -3,18 +3,6 @@ namespace Trackside.Sounds.Music;
 /// <summary>A chord: a root pitch class and the intervals above it, read from a symbol such as "Am7" or "Cmaj9".</summary>
 public sealed class Chord
 {
-    private static readonly Dictionary<string, int[]> Qualities = new(StringComparer.Ordinal)
-    {
-        [""] = [0, 4, 7],
-        ["m"] = [0, 3, 7],
-        ["sus4"] = [0, 5, 7],
-        ["7"] = [0, 4, 7, 10],
-        ["m7"] = [0, 3, 7, 10],
-        ["maj7"] = [0, 4, 7, 11],
-        ["m9"] = [0, 3, 7, 10, 14],
-        ["maj9"] = [0, 4, 7, 11, 14],
-    };
-
     private Chord(int root, int[] intervals)
     {
         Root = root;
@@ -30,10 +18,21 @@ public sealed class Chord
     public static Chord Parse(string symbol)
     {
         int root = Pitch.Class(symbol, out int length);
-        if (!Qualities.TryGetValue(symbol[length..], out int[]? intervals))
-            throw new FormatException($"unknown chord '{symbol}'");
-        return new Chord(root, intervals);
+        return new Chord(root, IntervalsOf(symbol[length..]) ?? throw new FormatException($"unknown chord '{symbol}'"));
     }
+
+    private static int[]? IntervalsOf(string quality) => quality switch
+    {
+        "" => [0, 4, 7],
+        "m" => [0, 3, 7],
+        "sus4" => [0, 5, 7],
+        "7" => [0, 4, 7, 10],
+        "m7" => [0, 3, 7, 10],
+        "maj7" => [0, 4, 7, 11],
+        "m9" => [0, 3, 7, 10, 14],
+        "maj9" => [0, 4, 7, 11, 14],
+        _ => null,
+    };
 
     /// <summary>The lowest MIDI note at or above <paramref name="low"/> with pitch class <paramref name="pc"/>.</summary>
     public static int Above(int low, int pc) => low + ((pc - low) % 12 + 12) % 12;
