@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Trackside.Player;
 using Trackside.UI;
@@ -95,5 +96,63 @@ public sealed class TutorialTests
         engine.Run(60);
         Assert.False(UiWorld.Shown(ui.TutorialOverlay));
         Assert.Equal(0.8f, Time.TimeScale);
+    }
+
+    public static TheoryData<SwipeHintKind, string> HintsAndInputs()
+    {
+        var data = new TheoryData<SwipeHintKind, string>();
+        foreach (SwipeHintKind hint in new[] { SwipeHintKind.Right, SwipeHintKind.Left, SwipeHintKind.Up, SwipeHintKind.Down })
+        {
+            foreach (string input in new[] { "key", "gamepad", "drag" })
+                data.Add(hint, input);
+        }
+        return data;
+    }
+
+    // What each hint's caption names, on the slowed first run: a letter key, the gamepad, a mouse drag.
+    [Theory]
+    [MemberData(nameof(HintsAndInputs))]
+    public void Each_hint_can_be_followed_with_the_keyboard_the_gamepad_or_a_mouse_drag(SwipeHintKind hint, string input)
+    {
+        (Engine engine, _, TutorialOverlay tutorial, Runner runner) = FirstRun();
+        var scripted = new ScriptedInput();
+        engine.InputSource = scripted;
+        engine.RunTill(() => tutorial.Playing == hint, 900);
+
+        (Key key, Key pad, Vector2 drag) = hint switch
+        {
+            SwipeHintKind.Right => (Key.D, Key.GamepadRight, new Vector2(240f, 0f)),
+            SwipeHintKind.Left => (Key.A, Key.GamepadLeft, new Vector2(-240f, 0f)),
+            SwipeHintKind.Up => (Key.W, Key.GamepadUp, new Vector2(0f, 200f)),
+            _ => (Key.S, Key.GamepadDown, new Vector2(0f, -200f)),
+        };
+        if (input == "drag")
+        {
+            var from = new Vector2(640f, 360f);
+            scripted.Queue(InputEvent.PointerDown(from));
+            engine.Run(1);
+            scripted.Queue(InputEvent.PointerMove(from + drag));
+            engine.Run(1);
+            scripted.Queue(InputEvent.PointerUp(from + drag));
+        }
+        else
+        {
+            scripted.Queue(InputEvent.KeyTap(input == "key" ? key : pad));
+        }
+
+        bool done = false;
+        for (int i = 0; i < 60 && !done; i++)
+        {
+            engine.Run(1);
+            Vector3 p = runner.Transform.Position;
+            done = hint switch
+            {
+                SwipeHintKind.Right => p.X == 2.5f,
+                SwipeHintKind.Left => p.X == -2.5f,
+                SwipeHintKind.Up => p.Y > 1.5f,
+                _ => runner.AnimationPlayer!.GetBool(AnimParams.Rolling),
+            };
+        }
+        Assert.True(done, $"{input} did not do what the {hint} hint says");
     }
 }
