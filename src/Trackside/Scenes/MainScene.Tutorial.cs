@@ -34,9 +34,12 @@ public static partial class MainScene
         RectTransform hint = disc.Placement.Place(BottomLeft, Centre, Vector2.Zero, new(150f, 150f));
         Label(ObjectNames.TutorialHintArrow, hint.Transform, "→", 110f, UiArt.Number, TextAlign.Center).LabelRect().Fill();
         hint.SceneObject.SetActive(false);
-        // The caption: high in the middle, between the pause button and the score, clear of the runner.
-        RectTransform caption = Box("HintCaption", overlay.Transform, UiArt.Shade, null, 24f).Placement.Place(Top, Top, new(0f, -22f), new(624f, 104f));
-        tutorial.Caption = caption.SceneObject;
+        // The caption: high in the middle, clear of the runner; between the pause button and the
+        // score on a wide screen, under the score column on a tall one.
+        tutorial.WideCaptionOffset = new Vector2(0f, -22f);
+        tutorial.TallCaptionOffset = new Vector2(0f, -236f);
+        RectTransform caption = Box("HintCaption", overlay.Transform, UiArt.Shade, null, 24f).Placement.Place(Top, Top, tutorial.WideCaptionOffset, new(624f, 104f));
+        tutorial.Caption = caption;
         tutorial.CaptionText = Label("CaptionText", caption.Transform, "", 36f, UiArt.Text, TextAlign.Center);
         tutorial.CaptionText.LabelRect().Place(Top, Top, new(0f, -10f), new(604f, 46f));
         tutorial.CaptionKeys = Label("CaptionKeys", caption.Transform, "", 23f, UiArt.Number, TextAlign.Center);

@@ -33,8 +33,11 @@ public sealed class TutorialOverlay : GameComponent
         "↓", "SWIPE DOWN TO ROLL", "or drag the mouse  ·  press ↓ or S  ·  stick or d-pad ↓");
 
     /// <summary>The caption card and its two lines: what the swipe does, and the desktop's ways to do it.</summary>
-    public SceneObject? Caption;
+    public RectTransform? Caption;
     public TextLabel? CaptionText, CaptionKeys;
+
+    /// <summary>Where the caption sits on a wide screen and on a tall one, whose HUD column leaves less room beside it.</summary>
+    public Vector2 WideCaptionOffset, TallCaptionOffset;
 
     private RectTransform? swipeHint;
     private TextLabel? hintArrow;
@@ -124,7 +127,11 @@ public sealed class TutorialOverlay : GameComponent
 
     private void PlaceHint(SwipeHintMotion motion, Vector2 screen)
     {
-        GameUi.Show(Caption);
+        if (Caption is not null)
+        {
+            GameUi.Show(Caption.SceneObject);
+            Caption.Offset = Screen.Height > Screen.Width ? TallCaptionOffset : WideCaptionOffset;
+        }
         if (CaptionText is not null)
             CaptionText.Text = motion.Caption;
         if (CaptionKeys is not null)
@@ -153,7 +160,7 @@ public sealed class TutorialOverlay : GameComponent
         if (playing == kind)
         {
             playing = SwipeHintKind.None;
-            GameUi.Hide(Caption);
+            GameUi.Hide(Caption?.SceneObject);
             GameUi.Hide(swipeHint?.SceneObject);
         }
         if (kind != SwipeHintKind.Down)
@@ -171,7 +178,7 @@ public sealed class TutorialOverlay : GameComponent
         StopAllSequences();
         SetPending(playing);
         playing = SwipeHintKind.None;
-        GameUi.Hide(Caption);
+        GameUi.Hide(Caption?.SceneObject);
         GameUi.Hide(swipeHint?.SceneObject);
     }
 
