@@ -74,4 +74,12 @@ public static class AnimParams
 
     /// <summary>The pause menu's resume countdown is showing.</summary>
     public const string CountdownPlaying = "countdownPlaying";
+
+    // The opening of a run and the title.
+
+    /// <summary>A character reaching for the money it is handed.</summary>
+    public const string TakeMoney = "TakeMoney";
+
+    /// <summary>The title's closing animation plays.</summary>
+    public const string TitleExit = "exit";
 }

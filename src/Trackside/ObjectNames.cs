@@ -93,4 +93,8 @@ public static class ObjectNames
 
     /// <summary>A cluster of paint cans on a verge; it sprays while the spray trigger is inside.</summary>
     public const string PaintCans = "PaintCans";
+
+    /// <summary>The tutorial overlay's sweeping hint, and the arrow on it.</summary>
+    public const string TutorialHint = "SwipeHint";
+    public const string TutorialHintArrow = "Arrow";
 }

@@ -77,7 +77,6 @@ public static partial class MainScene
         ui.FpsLabel = Label("FpsLabel", hud.Transform, "FPS : 60", 20f, UiArt.Dim, TextAlign.Left);
         ui.FpsLabel.LabelRect().Place(BottomLeft, BottomLeft, new(16f, 10f), new(220f, 28f));
         BuildBoost(ui, hud.Transform);
-        BuildHowToPlay(ui, hud.Transform);
     }
 
     // The headstart boost: a round button low on the right with the stored count on it.
@@ -97,14 +96,6 @@ public static partial class MainScene
         ui.BoostCountLabel.LabelRect().Place(Centre, Centre, new(0f, -24f), new(140f, 36f));
         ui.BoostButton = button;
         at.SceneObject.SetActive(false);
-    }
-
-    private static void BuildHowToPlay(GameUi ui, Transform hud)
-    {
-        RectTransform hint = Box("TutorialOverlay", hud, UiArt.Shade, null, 20f).Placement.Place(Bottom, Bottom, new(0f, 40f), new(760f, 60f));
-        Label("text", hint.Transform, "ARROWS OR SWIPE: MOVE  -  UP OR SPACE: JUMP  -  DOWN: ROLL", 24f, UiArt.Text, TextAlign.Center).LabelRect().Fill(8f);
-        ui.TutorialOverlay = hint.SceneObject;
-        hint.SceneObject.SetActive(false);
     }
 
     private static void BuildRevival(GameUi ui, Transform root)

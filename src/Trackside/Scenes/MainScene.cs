@@ -4,6 +4,7 @@ using Trackside.Audio;
 using Trackside.Data;
 using Trackside.Player;
 using Trackside.Sounds;
+using Trackside.UI;
 
 namespace Trackside.Scenes;
 
@@ -18,7 +19,8 @@ public static partial class MainScene
     {
         new SceneObject("SaveData").AddComponent<SaveData>();
         new SceneObject("PowerUpFlags").AddComponent<PowerUpFlags>();
-        BuildPowerUpUi(BuildUi());
+        GameUi ui = BuildUi();
+        BuildPowerUpUi(ui);
         BuildSounds();
         BuildLight();
         Runner runner = BuildRunner();
@@ -27,6 +29,7 @@ public static partial class MainScene
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
+        BuildTutorialAndOpening(ui, runner);
     }
 
     private static void BuildControls()

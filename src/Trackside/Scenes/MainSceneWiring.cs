@@ -62,7 +62,7 @@ public static class MainSceneWiring
         (typeof(PauseMenu), nameof(PauseMenu.MenuPlayTap)),
         // The resume countdown shows its number without an animation.
         (typeof(PauseMenu), nameof(PauseMenu.CountdownAnimator)),
-        // The tutorial stretch comes with the tutorial, not built yet.
+        // The first run's hints play over the start of the track as it is: no stretch is laid for them.
         (typeof(TrackBuilder), nameof(TrackBuilder.TutorialStretch)),
         // The main menu and the revival card have no way back: the menu's way out is its quit
         // control, the revival's its running-out countdown.

@@ -36,13 +36,7 @@ public sealed partial class GameUi
             SetText(NewHighScoreLabel, Session.Run.Score);
             isNewHighScore = true;
         }
-        if (!Settings.HasKey(SaveKeys.TutorialDone))
-        {
-            Settings.SetInt(SaveKeys.TutorialDone, 1);
-            Session.Track.IsFirstRunEver = false;
-        }
         Settings.Flush();
-        Hide(TutorialOverlay);
         Session.SaveData?.RecordBestScore(Session.Run.Score);
         Session.Tally.Observe(Session.Run.Score);
         CreditNewCoins();
@@ -132,6 +126,7 @@ public sealed partial class GameUi
         {
             runEnded = true;
             Session.Run.IsRunning = false;
+            EndFirstRun();
             keysNeeded = 0;
             crashCount = 0;
             Session.Run.NextSpeedUpScore = 5000;
@@ -153,6 +148,17 @@ public sealed partial class GameUi
         else if (!Session.PowerUps.MysteryBoxPending)
             Show(GameOverCharacter);
         Hide(PauseButton);
+    }
+
+    // Only a run that really ends ends the tutorial: a revived first run still plays its remaining hints.
+    private void EndFirstRun()
+    {
+        Hide(TutorialOverlay);
+        if (Settings.HasKey(SaveKeys.TutorialDone))
+            return;
+        Settings.SetInt(SaveKeys.TutorialDone, 1);
+        Session.Track.IsFirstRunEver = false;
+        Settings.Flush();
     }
 
     private void Revive()

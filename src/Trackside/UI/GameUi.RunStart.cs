@@ -52,6 +52,7 @@ public sealed partial class GameUi
         Show(HudPanel);
         Hide(MainMenuPanel);
         Hide(PlayButton?.SceneObject);
+        Show(OpeningScene);
         StartSequence(PlayRunOpening(OpeningSeconds));
     }
 

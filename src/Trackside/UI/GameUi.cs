@@ -19,6 +19,7 @@ public sealed partial class GameUi : GameComponent
 
     // Run start.
     public SceneObject? TutorialOverlay;
+    public SceneObject? OpeningScene;
     public Animator? CameraRigAnimator;
     public Animator? RunCameraAnimator;
     public int TargetFrameRate = 60;
