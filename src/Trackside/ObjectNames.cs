@@ -93,4 +93,14 @@ public static class ObjectNames
 
     /// <summary>A cluster of paint cans on a verge; it sprays while the spray trigger is inside.</summary>
     public const string PaintCans = "PaintCans";
+
+    // The start-up screen: its interface holder and controls.
+    public const string StartupUi = "StartupUi";
+    public const string PolicyNotice = "PolicyNotice";
+    public const string AcceptPolicyButton = "AcceptPolicyButton";
+    public const string PolicyLinkButton = "PolicyLinkButton";
+    public const string LoadingArea = "LoadingArea";
+    public const string LoadFailedNotice = "LoadFailedNotice";
+    public const string RetryLoadButton = "RetryLoadButton";
+    public const string QuitButton = "QuitButton";
 }
