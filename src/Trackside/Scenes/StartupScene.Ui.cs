@@ -96,9 +96,9 @@ public static partial class StartupScene
         loader.LoadFailedReason = Label("reason", card.Transform, "", 20f, UiArt.Dim, TextAlign.Center);
         loader.LoadFailedReason.LabelRect().Place(Top, Top, new(0f, -86f - NoticeLineHeight * 2.6f), new(700f, 28f));
         Button quit = MakeButton(ObjectNames.QuitButton, card.Transform, "QUIT", 32f, UiArt.Danger, UiArt.DangerTop, loader.Quit);
-        quit.Placement.Place(Bottom, Bottom, new(-180f, 28f), new(320f, 76f));
+        quit.Placement.Place(Bottom, Bottom, new(-180f, 24f), new(320f, 70f));
         Button retry = MakeButton(ObjectNames.RetryLoadButton, card.Transform, "TRY AGAIN", 32f, UiArt.Go, UiArt.GoTop, loader.RetryLoading);
-        retry.Placement.Place(Bottom, Bottom, new(180f, 28f), new(320f, 76f));
+        retry.Placement.Place(Bottom, Bottom, new(180f, 24f), new(320f, 70f));
         panel.DefaultButton = retry;
         panel.BackButton = quit;
         card.SceneObject.SetActive(false);
