@@ -49,11 +49,12 @@ public static class GameLaunch
         var engine = new Engine(settings, seed, device);
         GameScenes.Register(engine.Scenes);
 
+        // The start-up screen asks for the policy on a first launch, then builds the main scene while
+        // its bar fills. It is built before the window opens, so the window shows it from its first frame.
+        engine.Scenes.Load(StartupScene.Name);
         using IBackend? backend = OpenBackend(options, seed, replay, openWindow);
         if (backend is null)
             return ExitCodes.Usage;
-        // The start-up screen asks for the policy on a first launch, then builds the main scene while its bar fills.
-        engine.Scenes.Load(StartupScene.Name);
         int coinsBefore = settings.GetInt(SaveKeys.Coins);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
