@@ -6,7 +6,8 @@ using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-// The start-up screen's interface: the title, the notice, the loading bar and the failure message, wired to the StartupLoader.
+// The start-up screen's interface: the title, the notice, the loading bar and the failure message, wired to
+// the StartupLoader, its widgets made as the main scene's are.
 public static partial class StartupScene
 {
     /// <summary>Lines of text the policy notice has room for.</summary>
@@ -34,7 +35,7 @@ public static partial class StartupScene
         holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
         StartupLoader loader = holder.AddComponent<StartupLoader>();
         Transform root = holder.Transform;
-        Box("shade", root, ShadeBottom, ShadeTop, 0f).Placement.Fill();
+        MainScene.Box("shade", root, ShadeBottom, ShadeTop, 0f).Placement.Fill();
         BuildTitle(root);
         BuildNotice(loader, root);
         BuildLoadingBar(loader, root);
@@ -43,28 +44,28 @@ public static partial class StartupScene
 
     private static void BuildTitle(Transform root)
     {
-        Label("titleshadow", root, "TRACKSIDE", 124f, TitleShadow, TextAlign.Center).LabelRect().Place(Top, Top, new(5f, -96f), new(1000f, 140f));
-        Label("title", root, "TRACKSIDE", 124f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -90f), new(1000f, 140f));
-        Label("subtitle", root, "RUN THE RAILS", 32f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -228f), new(900f, 44f));
+        MainScene.Label("titleshadow", root, "TRACKSIDE", 124f, TitleShadow, TextAlign.Center).LabelRect().Place(Top, Top, new(5f, -96f), new(1000f, 140f));
+        MainScene.Label("title", root, "TRACKSIDE", 124f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -90f), new(1000f, 140f));
+        MainScene.Label("subtitle", root, "RUN THE RAILS", 32f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -228f), new(900f, 44f));
     }
 
     private static void BuildNotice(StartupLoader loader, Transform root)
     {
         RectTransform card = Card(ObjectNames.PolicyNotice, root, out Panel panel);
         loader.PolicyNotice = card.SceneObject;
-        Label("heading", card.Transform, "BEFORE YOU PLAY", 38f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(700f, 50f));
+        MainScene.Label("heading", card.Transform, "BEFORE YOU PLAY", 38f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(700f, 50f));
         loader.NoticeLines = new TextLabel[NoticeLineCount];
         for (int i = 0; i < NoticeLineCount; i++)
         {
-            TextLabel line = Label("line" + i, card.Transform, "", NoticeFontSize, UiArt.Text, TextAlign.Center);
+            TextLabel line = MainScene.Label("line" + i, card.Transform, "", NoticeFontSize, UiArt.Text, TextAlign.Center);
             line.LabelRect().Place(Top, Top, new(0f, -78f - NoticeLineHeight * i), new(700f, NoticeLineHeight));
             loader.NoticeLines[i] = line;
         }
         // Half the font size per character, on average, in the bold font.
         loader.NoticeLineChars = (int)(680f / (NoticeFontSize * 0.5f));
-        Button link = MakeButton(ObjectNames.PolicyLinkButton, card.Transform, "READ THE POLICY", 28f, UiArt.Calm, UiArt.CalmTop, loader.OpenNoticeLink);
+        Button link = MainScene.MakeButton(ObjectNames.PolicyLinkButton, card.Transform, "READ THE POLICY", 28f, UiArt.Calm, UiArt.CalmTop, loader.OpenNoticeLink);
         link.Placement.Place(Bottom, Bottom, new(-180f, 24f), new(320f, 70f));
-        Button accept = MakeButton(ObjectNames.AcceptPolicyButton, card.Transform, "ACCEPT", 36f, UiArt.Go, UiArt.GoTop, loader.AcceptPolicy);
+        Button accept = MainScene.MakeButton(ObjectNames.AcceptPolicyButton, card.Transform, "ACCEPT", 36f, UiArt.Go, UiArt.GoTop, loader.AcceptPolicy);
         accept.Placement.Place(Bottom, Bottom, new(180f, 24f), new(320f, 70f));
         panel.DefaultButton = accept;
         card.SceneObject.SetActive(false);
@@ -74,12 +75,12 @@ public static partial class StartupScene
     {
         RectTransform area = RectTransform.Create(ObjectNames.LoadingArea, root).Place(Bottom, Bottom, new(0f, 64f), new(820f, 90f));
         loader.LoadingArea = area.SceneObject;
-        Label("caption", area.Transform, "LOADING", 28f, UiArt.Text, TextAlign.Left).LabelRect().Place(new(0f, 1f), new(0f, 1f), new(6f, 0f), new(400f, 40f));
-        loader.LoadingPercent = Label("percent", area.Transform, "0%", 32f, UiArt.Number, TextAlign.Right);
+        MainScene.Label("caption", area.Transform, "LOADING", 28f, UiArt.Text, TextAlign.Left).LabelRect().Place(new(0f, 1f), new(0f, 1f), new(6f, 0f), new(400f, 40f));
+        loader.LoadingPercent = MainScene.Label("percent", area.Transform, "0%", 32f, UiArt.Number, TextAlign.Right);
         loader.LoadingPercent.LabelRect().Place(new(1f, 1f), new(1f, 1f), new(-6f, 0f), new(200f, 40f));
-        RectTransform bar = Box("bar", area.Transform, UiArt.Bar, null, 15f).Placement.Place(Bottom, Bottom, Vector2.Zero, new(820f, 30f));
+        RectTransform bar = MainScene.Box("bar", area.Transform, UiArt.Bar, null, 15f).Placement.Place(Bottom, Bottom, Vector2.Zero, new(820f, 30f));
         Slider slider = bar.SceneObject.AddComponent<Slider>();
-        UiImage fill = Box("fill", bar.Transform, UiArt.Coin, UiArt.CoinTop, 15f);
+        UiImage fill = MainScene.Box("fill", bar.Transform, UiArt.Coin, UiArt.CoinTop, 15f);
         fill.Placement.Fill();
         slider.Fill = fill;
         loader.LoadingBar = slider;
@@ -90,14 +91,14 @@ public static partial class StartupScene
     {
         RectTransform card = Card(ObjectNames.LoadFailedNotice, root, out Panel panel);
         loader.LoadFailedNotice = card.SceneObject;
-        Label("heading", card.Transform, "THE GAME COULD NOT LOAD", 38f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(700f, 50f));
-        Label("line0", card.Transform, "Something went wrong while the game was getting ready.", NoticeFontSize, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -86f), new(700f, NoticeLineHeight));
-        Label("line1", card.Transform, "Try again, or quit and start the game once more.", NoticeFontSize, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -86f - NoticeLineHeight), new(700f, NoticeLineHeight));
-        loader.LoadFailedReason = Label("reason", card.Transform, "", 20f, UiArt.Dim, TextAlign.Center);
+        MainScene.Label("heading", card.Transform, "THE GAME COULD NOT LOAD", 38f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(700f, 50f));
+        MainScene.Label("line0", card.Transform, "Something went wrong while the game was getting ready.", NoticeFontSize, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -86f), new(700f, NoticeLineHeight));
+        MainScene.Label("line1", card.Transform, "Try again, or quit and start the game once more.", NoticeFontSize, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -86f - NoticeLineHeight), new(700f, NoticeLineHeight));
+        loader.LoadFailedReason = MainScene.Label("reason", card.Transform, "", 20f, UiArt.Dim, TextAlign.Center);
         loader.LoadFailedReason.LabelRect().Place(Top, Top, new(0f, -86f - NoticeLineHeight * 2.6f), new(700f, 28f));
-        Button quit = MakeButton(ObjectNames.QuitButton, card.Transform, "QUIT", 32f, UiArt.Danger, UiArt.DangerTop, loader.Quit);
+        Button quit = MainScene.MakeButton(ObjectNames.QuitButton, card.Transform, "QUIT", 32f, UiArt.Danger, UiArt.DangerTop, loader.Quit);
         quit.Placement.Place(Bottom, Bottom, new(-180f, 24f), new(320f, 70f));
-        Button retry = MakeButton(ObjectNames.RetryLoadButton, card.Transform, "TRY AGAIN", 32f, UiArt.Go, UiArt.GoTop, loader.RetryLoading);
+        Button retry = MainScene.MakeButton(ObjectNames.RetryLoadButton, card.Transform, "TRY AGAIN", 32f, UiArt.Go, UiArt.GoTop, loader.RetryLoading);
         retry.Placement.Place(Bottom, Bottom, new(180f, 24f), new(320f, 70f));
         panel.DefaultButton = retry;
         panel.BackButton = quit;
@@ -107,41 +108,10 @@ public static partial class StartupScene
     // A rounded card below the title that keeps presses from reaching the scenery.
     private static RectTransform Card(string name, Transform root, out Panel panel)
     {
-        UiImage image = Box(name, root, UiArt.Panel, UiArt.PanelTop, 32f);
+        UiImage image = MainScene.Box(name, root, UiArt.Panel, UiArt.PanelTop, 32f);
         RectTransform card = image.Placement.Place(Centre, Centre, CardOffset, NoticeSize);
         card.BlocksPointer = true;
         panel = card.SceneObject.AddComponent<Panel>();
         return card;
-    }
-
-    private static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)
-    {
-        UiImage image = RectTransform.Create(name, parent).SceneObject.AddComponent<UiImage>();
-        image.Color = color;
-        image.GradientTop = top;
-        image.CornerRadius = radius;
-        return image;
-    }
-
-    private static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
-    {
-        TextLabel label = RectTransform.Create(name, parent).SceneObject.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Align = align;
-        return label;
-    }
-
-    private static RectTransform LabelRect(this TextLabel label) => label.GetComponent<RectTransform>()!;
-
-    private static Button MakeButton(string name, Transform parent, string caption, float size, Rgba color, Rgba top, Action handler)
-    {
-        UiImage image = Box(name, parent, color, top, 28f);
-        Button button = image.SceneObject.AddComponent<Button>();
-        button.FocusColor = UiArt.Number;
-        button.OnClick += handler;
-        Label("caption", image.Transform, caption, size, UiArt.Text, TextAlign.Center).LabelRect().Fill(4f);
-        return button;
     }
 }
