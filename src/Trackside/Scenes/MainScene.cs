@@ -5,7 +5,6 @@ using Trackside.Data;
 using Trackside.Player;
 using Trackside.Sounds;
 using Trackside.Track;
-using Trackside.UI;
 
 namespace Trackside.Scenes;
 
@@ -15,40 +14,37 @@ public static partial class MainScene
     public const string Name = SceneNames.Main;
 
     // Build steps, and one more share for the sounds made meanwhile on worker threads.
-    private const int BuildSteps = 6;
+    private const int BuildSteps = 4;
 
     public static SceneDefinition Definition => new(Name, Build);
 
     /// <summary>
-    /// Builds the scene a part at a time, so a load in the background spreads it over frames. Each
-    /// step's value is the share done: the parts built, and how far the sounds are made.
+    /// Builds the scene a part at a time, each about as long as a frame, so a load in the background
+    /// spreads it over frames. Each step's value is the share done: the parts built, and how far the
+    /// sounds are made.
     /// </summary>
     public static IEnumerable<float> Build()
     {
         new SceneObject("SaveData").AddComponent<SaveData>();
         new SceneObject("PowerUpFlags").AddComponent<PowerUpFlags>();
-        GameUi ui = BuildUi();
-        yield return Done(1);
-        BuildPowerUpUi(ui);
+        BuildPowerUpUi(BuildUi());
         BuildSounds();
         BuildLight();
-        yield return Done(2);
+        yield return Done(1);
         Runner runner = BuildRunner();
         BuildControls();
-        yield return Done(3);
+        yield return Done(2);
         TrackBuilder track = BuildTrack();
-        yield return Done(4);
+        yield return Done(3);
         BuildPickups(runner, track);
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
-        yield return Done(5);
         BuildCameras(runner);
-        yield return Done(6);
         // The menu starts its music at once: the scene is ready when its sounds are. They are
         // nearly always made by now; waiting here rather than a frame at a time keeps the frame
         // the scene starts on the same on every machine, so recorded runs replay alike.
         SoundLibrary.Making?.Wait();
-        yield return 1f;
+        yield return Done(BuildSteps);
     }
 
     private static float Done(int steps) => (steps + SoundLibrary.MadeFraction) / (BuildSteps + 1);
