@@ -97,4 +97,14 @@ public static class ObjectNames
     /// <summary>The tutorial overlay's sweeping hint, and the arrow on it.</summary>
     public const string TutorialHint = "SwipeHint";
     public const string TutorialHintArrow = "Arrow";
+
+    // The start-up screen: its interface holder and controls.
+    public const string StartupUi = "StartupUi";
+    public const string PolicyNotice = "PolicyNotice";
+    public const string AcceptPolicyButton = "AcceptPolicyButton";
+    public const string PolicyLinkButton = "PolicyLinkButton";
+    public const string LoadingArea = "LoadingArea";
+    public const string LoadFailedNotice = "LoadFailedNotice";
+    public const string RetryLoadButton = "RetryLoadButton";
+    public const string QuitButton = "QuitButton";
 }

@@ -63,4 +63,13 @@ public static class SaveKeys
 
     /// <summary>An address that replaces the built-in store page of the rate control.</summary>
     public const string StoreUrl = "storeurl";
+
+    /// <summary>1 once the player has accepted the policy notice of the start-up screen.</summary>
+    public const string PolicyAccepted = "policy";
+
+    /// <summary>Words that replace the built-in text of the policy notice.</summary>
+    public const string PolicyNoticeText = "policytext";
+
+    /// <summary>An address that replaces the built-in page the policy notice links to.</summary>
+    public const string PolicyNoticeAddress = "policyurl";
 }

@@ -15,6 +15,12 @@ public sealed record RunStats(long Frames, double GameSeconds, double WallSecond
     /// <summary>99th percentile of the time between drawn frames, milliseconds.</summary>
     public double P99FrameMs { get; init; }
 
+    /// <summary>Milliseconds from the start of the process to the end of the first drawn frame of <see cref="RunOptions.TimedScene"/>; -1 when it was never shown.</summary>
+    public double SceneShownMs { get; init; } = -1;
+
+    /// <summary>The longest time between drawn frames (milliseconds) up to and including that first frame: how long the window stood still at worst while the game started.</summary>
+    public double LongestFrameUntilShownMs { get; init; }
+
     /// <summary>The screenshot asked for in <see cref="RunOptions.ScreenshotPath"/> was written.</summary>
     public bool ScreenshotSaved { get; init; }
 

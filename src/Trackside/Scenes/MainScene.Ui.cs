@@ -196,7 +196,7 @@ public static partial class MainScene
         return Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, Vector2.Zero, size);
     }
 
-    private static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)
+    internal static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)
     {
         UiImage image = RectTransform.Create(name, parent).SceneObject.AddComponent<UiImage>();
         image.Color = color;
@@ -205,7 +205,7 @@ public static partial class MainScene
         return image;
     }
 
-    private static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
+    internal static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
     {
         TextLabel label = RectTransform.Create(name, parent).SceneObject.AddComponent<TextLabel>();
         label.Text = text;
@@ -215,9 +215,9 @@ public static partial class MainScene
         return label;
     }
 
-    private static RectTransform LabelRect(this TextLabel label) => label.GetComponent<RectTransform>()!;
+    internal static RectTransform LabelRect(this TextLabel label) => label.GetComponent<RectTransform>()!;
 
-    private static Button MakeButton(string name, Transform parent, string caption, float size, Rgba color, Rgba top, Action handler)
+    internal static Button MakeButton(string name, Transform parent, string caption, float size, Rgba color, Rgba top, Action handler)
     {
         UiImage image = Box(name, parent, color, top, 28f);
         Button button = image.SceneObject.AddComponent<Button>();

@@ -4,6 +4,7 @@ using Trackside.Audio;
 using Trackside.Data;
 using Trackside.Player;
 using Trackside.Sounds;
+using Trackside.Track;
 using Trackside.UI;
 
 namespace Trackside.Scenes;
@@ -13,9 +14,17 @@ public static partial class MainScene
 {
     public const string Name = SceneNames.Main;
 
+    // Build steps, and one more share for the sounds made meanwhile on worker threads.
+    private const int BuildSteps = 4;
+
     public static SceneDefinition Definition => new(Name, Build);
 
-    public static void Build()
+    /// <summary>
+    /// Builds the scene a part at a time, each about as long as a frame, so a load in the background
+    /// spreads it over frames. Each step's value is the share done: the parts built, and how far the
+    /// sounds are made.
+    /// </summary>
+    public static IEnumerable<float> Build()
     {
         new SceneObject("SaveData").AddComponent<SaveData>();
         new SceneObject("PowerUpFlags").AddComponent<PowerUpFlags>();
@@ -23,14 +32,24 @@ public static partial class MainScene
         BuildPowerUpUi(ui);
         BuildSounds();
         BuildLight();
+        yield return Done(1);
         Runner runner = BuildRunner();
         BuildControls();
-        BuildPickups(runner, BuildTrack());
+        yield return Done(2);
+        TrackBuilder track = BuildTrack();
+        yield return Done(3);
+        BuildPickups(runner, track);
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
         BuildTutorialAndOpening(ui, runner);
+        // The scene never waits for its sounds: a clip still being made fills in when it is ready
+        // (the menu music starts where its clock has got to), and the frame the scene starts on
+        // stays the same on every machine, so recorded runs replay alike.
+        yield return Done(BuildSteps);
     }
+
+    private static float Done(int steps) => (steps + SoundLibrary.MadeFraction) / (BuildSteps + 1);
 
     private static void BuildControls()
     {

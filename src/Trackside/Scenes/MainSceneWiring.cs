@@ -1,6 +1,7 @@
 using System.Reflection;
 using Platform;
 using Trackside.Cameras;
+using Trackside.Data;
 using Trackside.Pickups;
 using Trackside.Track;
 using Trackside.UI;
@@ -81,6 +82,8 @@ public static class MainSceneWiring
         typeof(CoinGroupHider),
         // The run camera follows the runner itself; no node here takes the simple follow.
         typeof(FollowNode),
+        // The start-up screen's own.
+        typeof(StartupLoader),
     };
 
     private static string[] TagConstants()
