@@ -24,6 +24,8 @@ public sealed partial class GameUi
     private bool runEnded;
     private int finalScore;
     private int finalCoins;
+    private Sequence? resultScreens;
+    private Sequence? countUp;
 
     /// <summary>The runner crashed: banks the score and the new coins, then offers a revival.</summary>
     public void HandleCrash()
@@ -31,6 +33,8 @@ public sealed partial class GameUi
         // A crash reported after the run has ended (the result screens are up) belongs to no run.
         if (runEnded)
             return;
+        // The HUD shows exactly the figures the run banks, whatever frame the crash came in.
+        ShowScoreAndCoins();
         if (StoredHighScore < Session.Run.Score)
         {
             SetText(NewHighScoreLabel, Session.Run.Score);
@@ -145,7 +149,7 @@ public sealed partial class GameUi
             }
             else
             {
-                StartSequence(ShowResultScreens());
+                StartResultScreens();
             }
         }
         if (!isNewHighScore)
@@ -202,15 +206,16 @@ public sealed partial class GameUi
 
     public void HideNotEnoughKeys() => Hide(NotEnoughKeysNotice);
 
+    private void StartResultScreens() => resultScreens = StartSequence(ShowResultScreens());
+
     private IEnumerator<Wait> ShowResultScreens()
     {
         if (!isNewHighScore)
         {
             Session.Run.IsRunning = false;
             Show(GameOverPanel);
+            StartCountUp();
             yield return Wait.Seconds(1f);
-            StartSequence(CountUpResults(finalScore, finalCoins));
-            ClearRun();
         }
         else
         {
@@ -228,6 +233,14 @@ public sealed partial class GameUi
         Hide(NotEnoughKeysNotice);
     }
 
+    // Play again or the menu while the result screens still run: what is left of them belongs to no run.
+    private void StopResultScreens()
+    {
+        StopSequence(resultScreens);
+        resultScreens = null;
+        FinishCountUp();
+    }
+
     /// <summary>The tap-to-continue control of the new-high-score panel.</summary>
     public void ContinueFromHighScore()
     {
@@ -242,7 +255,7 @@ public sealed partial class GameUi
         Hide(NewHighScorePanel);
         Show(GameOverCharacter);
         yield return Wait.Seconds(1f);
-        StartSequence(CountUpResults(finalScore, finalCoins));
+        StartCountUp();
         Show(GameOverPanel);
         if (finalScore >= StoredHighScore)
             Session.SaveData?.RecordBestScore(finalScore);
@@ -253,6 +266,24 @@ public sealed partial class GameUi
         Hide(HudPanel);
         Show(NewHighScoreCharacter);
         ChosenCharacterFigure.ShowOnly(NewHighScoreFigures, Session.SaveData?.GetChosenCharacter() ?? "");
+    }
+
+    // The result card counts this run's figures up from nothing, never from the last run's.
+    private void StartCountUp()
+    {
+        StopSequence(countUp);
+        SetText(ResultScoreLabel, 0);
+        SetText(ResultCoinsLabel, 0);
+        countUp = StartSequence(CountUpResults(finalScore, finalCoins));
+    }
+
+    // Moving on before the count-up ends: the card holds the run's final figures from then on.
+    private void FinishCountUp()
+    {
+        StopSequence(countUp);
+        countUp = null;
+        SetText(ResultScoreLabel, finalScore);
+        SetText(ResultCoinsLabel, finalCoins);
     }
 
     private IEnumerator<Wait> CountUpResults(int value, int value1)
@@ -287,6 +318,7 @@ public sealed partial class GameUi
         Session.SoundManager?.ApplyMusicSetting();
         if (!canPlayAgain)
             return;
+        StopResultScreens();
         runEnded = false;
         // Waking was switched off at game over; a new run in this scene needs it back.
         Session.WakeWindow?.SetWaking(true);
@@ -315,6 +347,7 @@ public sealed partial class GameUi
     private IEnumerator<Wait> RunPlayAgainStart()
     {
         Session.Run.IsRunning = true;
+        BeginRun();
         yield return Wait.Seconds(0.5f);
         canPlayAgain = true;
         Session.Runner?.ReturnToRunningPose();
@@ -332,6 +365,7 @@ public sealed partial class GameUi
     /// <summary>The main-menu control of the game-over screen: back to the menu without reloading.</summary>
     public void BackToMainMenu()
     {
+        StopResultScreens();
         runEnded = false;
         Session.WakeWindow?.SetWaking(true);
         SetGameOverCameraClip(false);
