@@ -63,6 +63,7 @@ public static partial class MainScene
         screen.Placement.BlocksPointer = true;
         screen.SceneObject.AddComponent<Panel>();
         ui.MysteryBoxScreen = screen.SceneObject;
+        ui.Notices?.CoveredBy(screen.SceneObject);
         Transform s = screen.Transform;
         PowerUpLabel("title", s, "MYSTERY BOX", 64f, TextAlign.Center).GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -60f), new(900f, 80f));
         TextLabel hint = PowerUpLabel("hint", s, "TAP THE BOX TO OPEN IT", 28f, TextAlign.Center);

@@ -14,6 +14,10 @@ public sealed partial class GameUi
     private const int CountdownSteps = 100;
     private const float GameOverFarClip = 3f;
 
+    /// <summary>The notice for a use-keys tap without enough keys, and its seconds.</summary>
+    public const string NotEnoughKeysText = "NOT ENOUGH KEYS";
+    public const float NotEnoughKeysSeconds = 2f;
+
     private int keysNeeded;
     private int crashCount;
     private bool canStartGameOver;
@@ -24,6 +28,7 @@ public sealed partial class GameUi
     private bool runEnded;
     private int finalScore;
     private int finalCoins;
+    private bool revivalDeclined;
     private Sequence? resultScreens;
     private Sequence? countUp;
 
@@ -91,7 +96,9 @@ public sealed partial class GameUi
             keysNeeded = KeysForRevival(crashCount);
         SetText(NeededKeysLabel, keysNeeded);
         SetText(OwnedKeysLabel, StoredKeys);
+        OfferAffordableChoice();
         Session.Run.KeyReviveRequested = false;
+        revivalDeclined = false;
         // The music held at the crash plays on under the revival offer.
         Session.SoundManager?.ResumeMusic();
         Session.Runner?.EnterCrashedState();
@@ -109,11 +116,12 @@ public sealed partial class GameUi
             if (Session.Run.KeyReviveRequested)
             {
                 Session.Run.KeyReviveRequested = false;
-                Show(NotEnoughKeysNotice);
+                ShowNotEnoughKeys();
             }
             if (RevivalCountdownBar is not null)
                 RevivalCountdownBar.Value -= 1f;
-            if (i == CountdownSteps - 1)
+            // Declining ends the offer at once, as the countdown running out would.
+            if (i == CountdownSteps - 1 || revivalDeclined)
             {
                 CountdownRanOut();
                 yield return Wait.Seconds(1f);
@@ -195,16 +203,35 @@ public sealed partial class GameUi
         yield return Wait.Seconds(0.5f);
     }
 
-    /// <summary>The use-keys control of the revival panel.</summary>
+    // The focus rests on what the player can do: use the keys when there are enough, else decline.
+    private void OfferAffordableChoice()
+    {
+        if (RevivalCard is not null)
+            RevivalCard.DefaultButton = StoredKeys >= keysNeeded ? UseKeysButton : DeclineRevivalButton;
+    }
+
+    /// <summary>The use-keys control of the revival panel; with too few keys the offer stays up, with the notice why.</summary>
     public void RequestKeyRevival()
     {
+        if (StoredKeys < keysNeeded)
+        {
+            ShowNotEnoughKeys();
+            return;
+        }
         Session.Run.KeyReviveRequested = true;
         Hide(RevivalPanel);
     }
 
-    public void ShowNotEnoughKeys() => Show(NotEnoughKeysNotice);
+    /// <summary>The decline control of the revival panel: the run ends now.</summary>
+    public void DeclineRevival()
+    {
+        if (RevivalPanel is { ActiveSelf: true })
+            revivalDeclined = true;
+    }
 
-    public void HideNotEnoughKeys() => Hide(NotEnoughKeysNotice);
+    public void ShowNotEnoughKeys() => Notices?.Post(NotEnoughKeysText, NotEnoughKeysSeconds);
+
+    public void HideNotEnoughKeys() => Notices?.Clear();
 
     private void StartResultScreens() => resultScreens = StartSequence(ShowResultScreens());
 
@@ -230,7 +257,6 @@ public sealed partial class GameUi
         yield return Wait.Seconds(1f);
         canStartGameOver = true;
         Show(PlayAgainButton?.SceneObject);
-        Hide(NotEnoughKeysNotice);
     }
 
     // Play again or the menu while the result screens still run: what is left of them belongs to no run.

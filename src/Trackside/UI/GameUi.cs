@@ -42,11 +42,16 @@ public sealed partial class GameUi : GameComponent
     public SceneObject? GameOverPanel, RevivalPanel;
     public Slider? RevivalCountdownBar;
     public TextLabel? OwnedKeysLabel, NeededKeysLabel;
-    public SceneObject? NotEnoughKeysNotice, GameOverCharacter;
+    public Panel? RevivalCard;
+    public Button? UseKeysButton, DeclineRevivalButton;
+    public SceneObject? GameOverCharacter;
     public Button? PlayAgainButton;
     public TextLabel? NewHighScoreLabel, CrashCoinsLabel, ResultScoreLabel, ResultCoinsLabel;
     public SceneObject? NewHighScorePanel, NewHighScoreCharacter;
     public Transform? NewHighScoreFigures;
+
+    // The one place notices show.
+    public NoticeBoard? Notices;
 
     private const float FpsRefreshSeconds = 0.5f;
     private const string FpsPrefix = "FPS : ";
@@ -135,8 +140,12 @@ public sealed partial class GameUi : GameComponent
         }
     }
 
-    // A run begins: it scores from where the runner stands.
-    private void BeginRun() => Session.Runner?.StartScoringHere();
+    // A run begins: it scores from where the runner stands, and no notice of an earlier run stays up.
+    private void BeginRun()
+    {
+        Session.Runner?.StartScoringHere();
+        Notices?.Clear();
+    }
 
     // A run under way never leaves the main menu up: its play control would take Space, the jump key.
     private void LeaveMenu()
