@@ -219,15 +219,17 @@ public static partial class MainScene
         count.SceneObject.SetActive(false);
     }
 
-    // A rounded card in the middle of a dimmed screen that keeps presses from reaching the game.
+    // A rounded card in the middle of a dimmed screen that keeps presses from reaching the game. The card
+    // is the panel that grows in; the dimming stays still over the whole window, so no light edge shows.
     private static RectTransform Card(string name, Transform root, Vector2 size, out Panel panel, out SceneObject screen)
     {
         RectTransform whole = RectTransform.Create(name, root).Fill();
         whole.BlocksPointer = true;
         whole.SceneObject.AddComponent<UiImage>().Color = UiArt.Shade;
-        panel = whole.SceneObject.AddComponent<Panel>();
         screen = whole.SceneObject;
-        return Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, Vector2.Zero, size);
+        RectTransform card = Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, Vector2.Zero, size);
+        panel = card.SceneObject.AddComponent<Panel>();
+        return card;
     }
 
     private static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)

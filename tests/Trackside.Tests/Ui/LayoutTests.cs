@@ -35,6 +35,32 @@ public sealed class LayoutTests
         }
     }
 
+    // Everything the HUD can show at once in a run: its chips, every power-up bar and the boost.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]
+    public void The_hud_chips_the_power_up_bars_and_the_boost_never_overlap(int width, int height)
+    {
+        Engine engine = Screen(width, height, out GameUi ui);
+        SceneObject?[] frames = { ui.BoardBarFrame, ui.MagnetBarFrame, ui.DoubleCoinsBarFrame, ui.SneakersBarFrame, ui.HeadstartBarFrame };
+        foreach (SceneObject? frame in frames)
+            GameUi.Show(frame);
+        GameUi.Show(ui.BoostButton!.SceneObject);
+        engine.Run(1);
+        var widgets = new List<(string, RectTransform)>
+        {
+            ("score", Parent(ui.ScoreLabel)),
+            ("coins", Parent(ui.CoinsLabel)),
+            ("to best", Parent(ui.ScoreToBestLabel)),
+            ("pause", Placement(ui.PauseButton)),
+            ("boost", Placement(ui.BoostArea)),
+        };
+        foreach (SceneObject? frame in frames)
+            widgets.Add((frame!.Name, Placement(frame)));
+        AssertApart($"{width}x{height}", widgets);
+    }
+
     // The notice shows over a run and over the revival offer: it keeps off the HUD and the offer's title.
     [Theory]
     [InlineData(1280, 720)]
@@ -56,5 +82,21 @@ public sealed class LayoutTests
             ("revival title", UiWorld.PartIn(ui.RevivalPanel, "title")),
         };
         AssertApart($"{width}x{height}", widgets);
+    }
+
+    // From the first frame a screen is up, its dimming covers the whole window while its card grows in.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_end_screens_dim_the_whole_window_from_their_first_frame(int width, int height)
+    {
+        Engine engine = Screen(width, height, out GameUi ui);
+        foreach (SceneObject? screen in new[] { ui.RevivalPanel, ui.NewHighScorePanel, ui.GameOverPanel, ui.MysteryBoxScreen })
+        {
+            GameUi.Show(screen);
+            engine.Run(1);
+            Assert.Equal(new UiRect(0f, 0f, width, height), Placement(screen).Rect);
+            GameUi.Hide(screen);
+        }
     }
 }
