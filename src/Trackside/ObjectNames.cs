@@ -81,6 +81,7 @@ public static class ObjectNames
 
     // Controls of the interface.
     public const string UseKeysButton = "UseKeysButton";
+    public const string NoThanksButton = "NoThanksButton";
     public const string TapToContinueButton = "TapToContinueButton";
     public const string MenuButton = "MenuButton";
     public const string ResumeButton = "ResumeButton";
