@@ -22,12 +22,18 @@ public static class GameHost
         long frames = 0;
         long warmAllocated = 0;
         long warmFrame = -1;
+        double audioStart = engine.Audio.DeviceSyncSeconds;
+        double audioSoFar = audioStart;
+        double audioLongest = 0;
         while (!engine.QuitRequested && !backend.CloseRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
         {
             if (options.ScreenshotPath is not null && frames + 1 == options.MaxFrames)
                 backend.KeepNextFrame();
             stepper.RunDrawnFrame(engine, backend.NextFrameSeconds());
             options.AfterFrame?.Invoke(engine);
+            double audioNow = engine.Audio.DeviceSyncSeconds;
+            audioLongest = Math.Max(audioLongest, audioNow - audioSoFar);
+            audioSoFar = audioNow;
             long now = wall.ElapsedTicks;
             if (frames < frameMs.Length)
                 frameMs[frames] = (float)((now - previous) * 1000.0 / Stopwatch.Frequency);
@@ -53,6 +59,8 @@ public static class GameHost
             MedianFrameMs = Percentile(frameMs, timed, 0.5),
             P99FrameMs = Percentile(frameMs, timed, 0.99),
             ScreenshotSaved = shotSaved,
+            AudioMsPerFrame = frames == 0 ? 0 : (audioSoFar - audioStart) * 1000.0 / frames,
+            AudioLongestMs = audioLongest * 1000.0,
         };
     }
 
