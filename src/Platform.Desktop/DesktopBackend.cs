@@ -33,6 +33,9 @@ public sealed class DesktopBackend : IBackend
     /// <summary>False when there is no sound device: the game then plays silently.</summary>
     public bool AudioAvailable { get; }
 
+    /// <summary>Sources with a voice on the sound device now (tests watch that they do not pile up).</summary>
+    internal int AudioVoiceCount => renderer.AudioVoiceCount;
+
     /// <summary>
     /// False when no display server is reachable (no DISPLAY or WAYLAND_DISPLAY on Linux):
     /// opening a window then would crash inside raylib instead of failing.
