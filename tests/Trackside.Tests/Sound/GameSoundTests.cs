@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform;
 using Trackside.Scenes;
@@ -69,6 +70,38 @@ public sealed class GameSoundTests
         SoundLevel after = SoundLevel.Of(picked.Path, SoundLevel.Heard);
         Assert.True(before.Silent, $"the menu should be silent with music off; got {before}");
         Assert.True(after.Rms > SoundLevel.HeardFloor && after.Peak > 0.01, $"the coin should be heard; got {after}");
+    }
+
+    // The game runs as a process of its own on a sound server of the test's own, which goes away a few
+    // seconds in: the run goes on to its last frame and the game quits without waiting for ever on the lost device.
+    [AudioFact]
+    public void The_game_plays_on_and_quits_when_its_sound_server_goes_away()
+    {
+        if (!SoundSink.Available())
+            return;
+        using var dir = new TempDir();
+        var server = PrivateSoundServer.Start(dir.File("pulse"));
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Launcher.Program).Assembly.Location}\" --frames 600 --stats --seed 5 --data-dir \"{dir.File("data")}\"")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["PULSE_RUNTIME_PATH"] = server.RuntimePath;
+        start.Environment["TRACKSIDE_HIDDEN_WINDOW"] = "1";
+        using Process game = Process.Start(start)!;
+        Task<string> output = game.StandardOutput.ReadToEndAsync();
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        Thread.Sleep(4000);
+        server.Dispose();
+        bool ended = game.WaitForExit(120_000);
+        if (!ended)
+            game.Kill();
+        string said = output.Result + errors.Result;
+
+        Assert.True(ended, $"the game did not quit after losing its sound server:\n{said}");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{said}");
+        Assert.Contains("stats: frames=600 ", said);
+        Assert.DoesNotContain("no sound device found", said);
     }
 
     // As the launcher does: the sounds start being made first, then the settings are read from the data folder.

@@ -30,10 +30,10 @@ internal static class SoundSink
     {
         if (!DesktopBackend.HasDisplay())
             return "there is no display (DISPLAY and WAYLAND_DISPLAY unset): run the tests under xvfb-run";
-        foreach (string tool in new[] { "pactl", "parec", "sox" })
+        foreach (string tool in new[] { "pulseaudio", "pactl", "parec", "sox" })
         {
             if (!OnPath(tool))
-                return $"'{tool}' is not installed (packages pulseaudio-utils and sox)";
+                return $"'{tool}' is not installed (packages pulseaudio, pulseaudio-utils and sox)";
         }
         if (Run("pactl", "info") != 0)
             return "no PulseAudio server answers (start one: pulseaudio --start --exit-idle-time=-1)";
@@ -52,9 +52,11 @@ internal static class SoundSink
     }
 
     /// <summary>Runs a tool to its end, its output dropped; returns its exit code.</summary>
-    public static int Run(string tool, string arguments)
+    public static int Run(string tool, string arguments, string? pulseRuntime = null)
     {
         var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (pulseRuntime is not null)
+            start.Environment["PULSE_RUNTIME_PATH"] = pulseRuntime;
         using Process process = Process.Start(start)!;
         process.StandardOutput.ReadToEnd();
         process.StandardError.ReadToEnd();
