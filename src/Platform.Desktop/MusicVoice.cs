@@ -6,6 +6,8 @@ namespace Platform.Desktop;
 /// Music: the clip's samples fed to a stream of the device a chunk at a time, straight from the
 /// clip, so a long track costs nothing to put on the device. A loop wraps inside a chunk, so it is
 /// seamless; a single play is fed silence after its end and stops once its last chunk was heard.
+/// (raylib's own music stream stops a single play as soon as it has read the end, cutting off the
+/// last tenths of a second still queued, with a click.)
 /// </summary>
 internal sealed unsafe class MusicVoice : Voice
 {
@@ -70,12 +72,12 @@ internal sealed unsafe class MusicVoice : Voice
 
     public override void Unload() => Raylib.UnloadAudioStream(stream);
 
-    // The stream holds two chunks; a chunk is asked for once the one before the other was played out.
+    // The stream holds two chunks and asks for the next whenever one has been played out.
     private void Feed(bool loop)
     {
         while (Raylib.IsAudioStreamProcessed(stream))
         {
-            // The chunk holding the end has been heard once the stream asks for the second after it.
+            // The chunk holding the end has been played out once the stream asks for the second chunk after it.
             if (lastChunk >= 0 && chunksFed >= lastChunk + 2)
             {
                 Halt();

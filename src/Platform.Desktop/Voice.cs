@@ -36,33 +36,42 @@ internal abstract class Voice
 
     public void Follow(float busVolume)
     {
-        SoundSource source = Source;
-        float wanted = source.Volume * busVolume;
+        FollowLevels(busVolume);
+        FollowPlay();
+        if (Source.IsPaused != paused)
+        {
+            paused = Source.IsPaused;
+            SetPaused(paused);
+        }
+        if (!paused)
+            KeepGoing(Source);
+    }
+
+    private void FollowLevels(float busVolume)
+    {
+        float wanted = Source.Volume * busVolume;
         if (wanted != volume)
             SetVolume(volume = wanted);
-        if (source.Pitch != pitch)
-            SetPitch(pitch = source.Pitch);
-        bool restarted = source.PlayCount != playCount;
-        bool stopped = source.StopCount != stopCount;
-        playCount = source.PlayCount;
-        stopCount = source.StopCount;
+        if (Source.Pitch != pitch)
+            SetPitch(pitch = Source.Pitch);
+    }
+
+    private void FollowPlay()
+    {
+        bool restarted = Source.PlayCount != playCount;
+        bool stopped = Source.StopCount != stopCount;
+        playCount = Source.PlayCount;
+        stopCount = Source.StopCount;
         // A clip that ran out within the frame it was played in still sounds; one stopped as well does not.
-        if (restarted && (source.IsPlaying || !stopped))
+        if (restarted && (Source.IsPlaying || !stopped))
         {
-            Start(source);
+            Start(Source);
             paused = false;
         }
         else if (stopped)
         {
             Halt();
         }
-        if (source.IsPaused != paused)
-        {
-            paused = source.IsPaused;
-            SetPaused(paused);
-        }
-        if (!paused)
-            KeepGoing(source);
     }
 
     /// <summary>Seconds of real time since the source's play began, as far as its own clock tells.</summary>
