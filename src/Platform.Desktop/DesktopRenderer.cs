@@ -46,6 +46,9 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Sources with a voice on the sound device now.</summary>
+    internal int AudioVoiceCount => audio.VoiceCount;
+
     public void KeepNextFrame() => capture.KeepNext();
 
     public bool SaveScreenshot(string path) => capture.Save(path);

@@ -25,12 +25,18 @@ public static class GameHost
         long warmFrame = -1;
         double shownMs = -1;
         float longestUntilShown = 0f;
+        double audioStart = engine.Audio.DeviceSyncSeconds;
+        double audioSoFar = audioStart;
+        double audioLongest = 0;
         while (!engine.QuitRequested && !backend.CloseRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
         {
             if (options.ScreenshotPath is not null && frames + 1 == options.MaxFrames)
                 backend.KeepNextFrame();
             stepper.RunDrawnFrame(engine, backend.NextFrameSeconds());
             options.AfterFrame?.Invoke(engine);
+            double audioNow = engine.Audio.DeviceSyncSeconds;
+            audioLongest = Math.Max(audioLongest, audioNow - audioSoFar);
+            audioSoFar = audioNow;
             long now = wall.ElapsedTicks;
             float ms = (float)((now - previous) * 1000.0 / Stopwatch.Frequency);
             if (frames < frameMs.Length)
@@ -65,6 +71,8 @@ public static class GameHost
             ScreenshotSaved = shotSaved,
             SceneShownMs = shownMs,
             LongestFrameUntilShownMs = longestUntilShown,
+            AudioMsPerFrame = frames == 0 ? 0 : (audioSoFar - audioStart) * 1000.0 / frames,
+            AudioLongestMs = audioLongest * 1000.0,
         };
     }
 
