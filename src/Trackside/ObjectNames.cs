@@ -93,4 +93,11 @@ public static class ObjectNames
 
     /// <summary>A cluster of paint cans on a verge; it sprays while the spray trigger is inside.</summary>
     public const string PaintCans = "PaintCans";
+
+    // The small effects.
+
+    /// <summary>The box image that sprays sparks while the mystery box stands open.</summary>
+    public const string SparkEmitter = "SparkEmitter";
+
+    public const string RunnerShadow = "RunnerShadow";
 }

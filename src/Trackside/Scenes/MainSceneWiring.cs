@@ -1,6 +1,7 @@
 using System.Reflection;
 using Platform;
 using Trackside.Cameras;
+using Trackside.Effects;
 using Trackside.Pickups;
 using Trackside.Track;
 using Trackside.UI;
@@ -31,6 +32,8 @@ public static class MainSceneWiring
     /// <summary>Wiring members this scene leaves empty.</summary>
     public static readonly (Type Owner, string Member)[] OptionalMembers =
     {
+        // A spark of the mystery box sends out no sparks of its own: only its emitter has the template.
+        (typeof(BoxSparkEffect), nameof(BoxSparkEffect.SparkTemplate)),
         // Found by the component itself when it starts, by its child's name or on its own object.
         (typeof(Coin), nameof(Coin.SpinningPart)),
         (typeof(CoinAttraction), nameof(CoinAttraction.SpinningPart)),
@@ -81,6 +84,11 @@ public static class MainSceneWiring
         typeof(CoinGroupHider),
         // The run camera follows the runner itself; no node here takes the simple follow.
         typeof(FollowNode),
+        // Nothing of this scene makes a crash effect yet: the component waits for one.
+        typeof(CrashEffectLifetime),
+        // For the celebration and the turning prize at the end of the track, not built yet.
+        typeof(BallBurstEffect),
+        typeof(TurntableSpin),
     };
 
     private static string[] TagConstants()
