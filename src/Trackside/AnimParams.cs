@@ -74,4 +74,12 @@ public static class AnimParams
 
     /// <summary>The pause menu's resume countdown is showing.</summary>
     public const string CountdownPlaying = "countdownPlaying";
+
+    // The ending's two characters.
+
+    /// <summary>Walking up to the end mark.</summary>
+    public const string Walking = "walking";
+
+    /// <summary>Taking the money (a bool on the runner's character, a trigger on the waiting one's).</summary>
+    public const string TakeMoney = "takeMoney";
 }

@@ -7,7 +7,7 @@ using Trackside.Sounds;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, the cameras and the small effects.</summary>
+/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, the cameras, the end of the track and the small effects.</summary>
 public static partial class MainScene
 {
     public const string Name = SceneNames.Main;
@@ -27,6 +27,7 @@ public static partial class MainScene
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
+        BuildEnding(runner);
         BuildEffects(runner);
     }
 

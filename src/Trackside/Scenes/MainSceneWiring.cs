@@ -19,8 +19,8 @@ public static class MainSceneWiring
     {
         // Contact rules for obstacle kinds the track does not lay: its trains kill by their fronts
         // (Deadly) and bounce by their sides (TrainSide); there are no harmless trains, bridges, trains
-        // hidden once passed, crossing trains, roof markers that end a jetpack, walls or finish line.
-        Tags.HarmlessTrain, Tags.Bridge, Tags.TrainCar, Tags.CrossTrain, Tags.Roof, Tags.Wall, Tags.Finish,
+        // hidden once passed, crossing trains, roof markers that end a jetpack or walls.
+        Tags.HarmlessTrain, Tags.Bridge, Tags.TrainCar, Tags.CrossTrain, Tags.Roof, Tags.Wall,
         // Trigger zones the track does not lay: the jump-pose zone and the low-camera zone.
         Tags.FallZone, Tags.LowCameraZone,
         // Coin groups shown only when near: the coin layouts lay none.
@@ -86,9 +86,6 @@ public static class MainSceneWiring
         typeof(FollowNode),
         // Nothing of this scene makes a crash effect yet: the component waits for one.
         typeof(CrashEffectLifetime),
-        // For the celebration and the turning prize at the end of the track, not built yet.
-        typeof(BallBurstEffect),
-        typeof(TurntableSpin),
     };
 
     private static string[] TagConstants()
