@@ -108,4 +108,31 @@ public static class ObjectNames
     public const string LoadFailedNotice = "LoadFailedNotice";
     public const string RetryLoadButton = "RetryLoadButton";
     public const string QuitButton = "QuitButton";
+
+    // The end of the track.
+
+    /// <summary>The arch at the end of the track, with the finish across it; it carries the ending.</summary>
+    public const string EndMark = "EndMark";
+
+    /// <summary>The character waiting at the end with the prize.</summary>
+    public const string WaitingCharacter = "WaitingCharacter";
+
+    public const string CelebrationEffect = "CelebrationEffect";
+
+    /// <summary>The money in the waiting character's hand, and then in the runner's.</summary>
+    public const string MoneyBeforeHandover = "MoneyBeforeHandover";
+    public const string MoneyAfterHandover = "MoneyAfterHandover";
+
+    public const string HandoverSound = "HandoverSound";
+
+    /// <summary>The win panel that closes the ending, and its way home.</summary>
+    public const string WinPanel = "WinPanel";
+    public const string WinContinueButton = "WinContinueButton";
+
+    // The small effects.
+
+    /// <summary>The box image that sprays sparks while the mystery box stands open.</summary>
+    public const string SparkEmitter = "SparkEmitter";
+
+    public const string RunnerShadow = "RunnerShadow";
 }

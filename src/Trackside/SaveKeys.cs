@@ -72,4 +72,14 @@ public static class SaveKeys
 
     /// <summary>An address that replaces the built-in page the policy notice links to.</summary>
     public const string PolicyNoticeAddress = "policyurl";
+
+    // The ending at the end of the track.
+
+    /// <summary>Name of the environment whose ending plays (an <see cref="EnvironmentNames"/> value); the game never writes it.</summary>
+    public const string EndingEnvironment = "Enviroment";
+
+    /// <summary>Ending level of each environment, 0 to 15: how far down the track its end stands.</summary>
+    public const string Environment1EndingLevel = "Evni_1_Level";
+    public const string Environment2EndingLevel = "Evni_2_Level";
+    public const string Environment3EndingLevel = "Evni_3_Level";
 }

@@ -9,7 +9,7 @@ using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, and the cameras.</summary>
+/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, the cameras, the end of the track and the small effects.</summary>
 public static partial class MainScene
 {
     public const string Name = SceneNames.Main;
@@ -43,6 +43,8 @@ public static partial class MainScene
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
         BuildTutorialAndOpening(ui, runner);
+        BuildEnding(runner);
+        BuildEffects(runner);
         // The scene never waits for its sounds: a clip still being made fills in when it is ready
         // (the menu music starts where its clock has got to), and the frame the scene starts on
         // stays the same on every machine, so recorded runs replay alike.

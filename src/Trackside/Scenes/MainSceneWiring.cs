@@ -2,6 +2,7 @@ using System.Reflection;
 using Platform;
 using Trackside.Cameras;
 using Trackside.Data;
+using Trackside.Effects;
 using Trackside.Pickups;
 using Trackside.Track;
 using Trackside.UI;
@@ -19,8 +20,8 @@ public static class MainSceneWiring
     {
         // Contact rules for obstacle kinds the track does not lay: its trains kill by their fronts
         // (Deadly) and bounce by their sides (TrainSide); there are no harmless trains, bridges, trains
-        // hidden once passed, crossing trains, roof markers that end a jetpack, walls or finish line.
-        Tags.HarmlessTrain, Tags.Bridge, Tags.TrainCar, Tags.CrossTrain, Tags.Roof, Tags.Wall, Tags.Finish,
+        // hidden once passed, crossing trains, roof markers that end a jetpack or walls.
+        Tags.HarmlessTrain, Tags.Bridge, Tags.TrainCar, Tags.CrossTrain, Tags.Roof, Tags.Wall,
         // Trigger zones the track does not lay: the jump-pose zone and the low-camera zone.
         Tags.FallZone, Tags.LowCameraZone,
         // Coin groups shown only when near: the coin layouts lay none.
@@ -32,6 +33,8 @@ public static class MainSceneWiring
     /// <summary>Wiring members this scene leaves empty.</summary>
     public static readonly (Type Owner, string Member)[] OptionalMembers =
     {
+        // A spark of the mystery box sends out no sparks of its own: only its emitter has the template.
+        (typeof(BoxSparkEffect), nameof(BoxSparkEffect.SparkTemplate)),
         // Found by the component itself when it starts, by its child's name or on its own object.
         (typeof(Coin), nameof(Coin.SpinningPart)),
         (typeof(CoinAttraction), nameof(CoinAttraction.SpinningPart)),
@@ -84,6 +87,8 @@ public static class MainSceneWiring
         typeof(FollowNode),
         // The start-up screen's own.
         typeof(StartupLoader),
+        // Nothing of this scene makes a crash effect yet: the component waits for one.
+        typeof(CrashEffectLifetime),
     };
 
     private static string[] TagConstants()
