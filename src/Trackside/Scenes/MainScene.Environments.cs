@@ -15,7 +15,7 @@ namespace Trackside.Scenes;
 public static partial class MainScene
 {
     // The menu's names of the environments, in their order.
-    private static readonly string[] EnvironmentNames = { "SUNNY TOWN", "DESERT DUSK", "SNOWY NIGHT" };
+    private static readonly string[] EnvironmentTitles = { "SUNNY TOWN", "DESERT DUSK", "SNOWY NIGHT" };
 
     /// <summary>How far ahead of the runner a run's far horizon stands: beyond the fog, inside the camera's reach.</summary>
     public const float HorizonAhead = 300f;
@@ -148,7 +148,7 @@ public static partial class MainScene
     private static void Marker(Transform plate, int index)
     {
         RectTransform marker = RectTransform.Create(MarkerName(index), plate).Fill();
-        Label("name", marker.Transform, EnvironmentNames[index], 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -6f), new(300f, 34f));
+        Label("name", marker.Transform, EnvironmentTitles[index], 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -6f), new(300f, 34f));
         for (int dot = 0; dot < EnvironmentSelector.EnvironmentCount; dot++)
         {
             UiImage mark = RectTransform.Create("dot", marker.Transform).Place(Bottom, Bottom, new((dot - 1) * 18f, 8f), new(10f, 10f)).SceneObject.AddComponent<UiImage>();

@@ -1,3 +1,6 @@
+using Trackside.Sounds.Effects;
+using Trackside.Sounds.Music;
+
 namespace Trackside.Sounds;
 
 /// <summary>Every sound of the game: the short effects first (they are made first), then the music.</summary>
@@ -5,31 +8,31 @@ public static class SoundRecipes
 {
     public static IReadOnlyList<SoundRecipe> Effects { get; } = new[]
     {
-        SoundRecipe.OfSeconds(SoundNames.Coin, 0.1f, static n => SoundSynth.Sweep(n, 990f, 1480f)),
-        SoundRecipe.OfSeconds(SoundNames.CoinBurst, 0.12f, static n => SoundSynth.Sweep(n, 1200f, 1800f)),
-        SoundRecipe.OfSeconds(SoundNames.Pickup, 0.4f, static n => SoundSynth.Sweep(n, 440f, 1320f)),
-        SoundRecipe.OfSeconds(SoundNames.Jump, 0.22f, static n => SoundSynth.Sweep(n, 380f, 900f)),
-        SoundRecipe.OfSeconds(SoundNames.Roll, 0.3f, static n => SoundSynth.Swish(n, 0.35f, 0.05f, 3)),
-        SoundRecipe.OfSeconds(SoundNames.LaneChangeLeft, 0.16f, static n => SoundSynth.Swish(n, 0.1f, 0.45f, 5)),
-        SoundRecipe.OfSeconds(SoundNames.LaneChangeRight, 0.16f, static n => SoundSynth.Swish(n, 0.1f, 0.45f, 7)),
-        SoundRecipe.OfSeconds(SoundNames.Crash, 0.45f, static n => SoundSynth.Swish(n, 0.6f, 0.02f, 9, 0.6f)),
-        SoundRecipe.OfSeconds(SoundNames.GameOver, 0.9f, static n => SoundSynth.Sweep(n, 520f, 130f)),
-        SoundRecipe.OfSeconds(SoundNames.Finish, 0.6f, static n => SoundSynth.Sweep(n, 520f, 1040f)),
-        SoundRecipe.OfSeconds(SoundNames.RunRestart, 0.35f, static n => SoundSynth.Sweep(n, 300f, 760f)),
-        SoundRecipe.OfSeconds(SoundNames.NewHighScore, 0.8f, static n => SoundSynth.Sweep(n, 520f, 1560f)),
-        SoundRecipe.OfSeconds(SoundNames.Rumble, 0.5f, static n => SoundSynth.Swish(n, 0.04f, 0.01f, 13, 0.7f)),
-        SoundRecipe.OfSeconds(SoundNames.Swipe, 0.2f, static n => SoundSynth.Swish(n, 0.05f, 0.3f, 17)),
-        SoundRecipe.OfSeconds(SoundNames.ButtonClick, 0.05f, static n => SoundSynth.Sweep(n, 1800f, 1200f)),
-        SoundRecipe.OfSeconds(SoundNames.MainCharacterIntro, 1.5f, static n => SoundSynth.Sweep(n, 200f, 400f)),
-        SoundRecipe.OfSeconds(SoundNames.OtherCharactersIntro, 1.5f, static n => SoundSynth.Sweep(n, 300f, 600f)),
+        SoundRecipe.OfSeconds(SoundNames.Coin, 0.13f, PickupSounds.Coin),
+        SoundRecipe.OfSeconds(SoundNames.CoinBurst, 0.2f, PickupSounds.CoinBurst),
+        SoundRecipe.OfSeconds(SoundNames.Pickup, 0.5f, PickupSounds.Pickup),
+        SoundRecipe.OfSeconds(SoundNames.Jump, 0.25f, MoveSounds.Jump),
+        SoundRecipe.OfSeconds(SoundNames.Roll, 0.32f, MoveSounds.Roll),
+        SoundRecipe.OfSeconds(SoundNames.LaneChangeLeft, 0.15f, MoveSounds.LaneChangeLeft),
+        SoundRecipe.OfSeconds(SoundNames.LaneChangeRight, 0.15f, MoveSounds.LaneChangeRight),
+        SoundRecipe.OfSeconds(SoundNames.Crash, 0.7f, CrashSounds.Crash),
+        SoundRecipe.OfSeconds(SoundNames.GameOver, 1.2f, CrashSounds.GameOver),
+        SoundRecipe.OfSeconds(SoundNames.Finish, 0.85f, StingSounds.Finish),
+        SoundRecipe.OfSeconds(SoundNames.RunRestart, 0.45f, StingSounds.RunRestart),
+        SoundRecipe.OfSeconds(SoundNames.NewHighScore, 1.4f, StingSounds.NewHighScore),
+        SoundRecipe.OfSeconds(SoundNames.Rumble, 0.5f, CrashSounds.Rumble),
+        SoundRecipe.OfSeconds(SoundNames.Swipe, 0.2f, MenuSounds.Swipe),
+        SoundRecipe.OfSeconds(SoundNames.ButtonClick, 0.04f, MenuSounds.ButtonClick),
+        SoundRecipe.OfSeconds(SoundNames.MainCharacterIntro, 2f, IntroSounds.MainCharacter),
+        SoundRecipe.OfSeconds(SoundNames.OtherCharactersIntro, 2.7f, IntroSounds.OtherCharacters),
     };
 
     public static IReadOnlyList<SoundRecipe> Music { get; } = new[]
     {
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[0], 32f, static n => SoundSynth.Sweep(n, 220f, 220f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[1], 32f, static n => SoundSynth.Sweep(n, 262f, 262f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[2], 32f, static n => SoundSynth.Sweep(n, 330f, 330f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[3], 32f, static n => SoundSynth.Sweep(n, 392f, 392f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.FinishMusic, 8f, static n => SoundSynth.Sweep(n, 440f, 220f, 0.1f)),
+        new SoundRecipe(SoundNames.MusicTracks[0], BrightTheme.Grid.SampleCount, BrightTheme.Render),
+        new SoundRecipe(SoundNames.MusicTracks[1], DrivingTheme.Grid.SampleCount, DrivingTheme.Render),
+        new SoundRecipe(SoundNames.MusicTracks[2], FunkTheme.Grid.SampleCount, FunkTheme.Render),
+        new SoundRecipe(SoundNames.MusicTracks[3], ChillTheme.Grid.SampleCount, ChillTheme.Render),
+        new SoundRecipe(SoundNames.FinishMusic, FinishFanfare.Grid.SampleCount, FinishFanfare.Render),
     };
 }
