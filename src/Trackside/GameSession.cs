@@ -40,6 +40,7 @@ public sealed class GameSession
     public PauseMenu? PauseMenu;
     public SoundManager? SoundManager;
     public SaveData? SaveData;
+    public EnvironmentSelector? EnvironmentSelector;
 
     // The ending at the end of the track.
     public EndingSequence? Ending;

@@ -95,6 +95,17 @@ public static class ObjectNames
     /// <summary>A cluster of paint cans on a verge; it sprays while the spray trigger is inside.</summary>
     public const string PaintCans = "PaintCans";
 
+    // The environments: the selector, the sun it sets, and the main menu's row that chooses one.
+    public const string EnvironmentSelector = "EnvironmentSelector";
+    public const string Sun = "Directional Light";
+    public const string EnvironmentChoice = "EnvironmentChoice";
+    public const string PreviousEnvironmentButton = "PreviousEnvironmentButton";
+    public const string NextEnvironmentButton = "NextEnvironmentButton";
+    public const string EnvironmentNameButton = "EnvironmentNameButton";
+
+    /// <summary>The snow falling round the camera on the snowy night.</summary>
+    public const string SnowFall = "SnowFall";
+
     /// <summary>The tutorial overlay's sweeping hint, and the arrow on it.</summary>
     public const string TutorialHint = "SwipeHint";
     public const string TutorialHintArrow = "Arrow";

@@ -64,6 +64,9 @@ public static class SaveKeys
     /// <summary>An address that replaces the built-in store page of the rate control.</summary>
     public const string StoreUrl = "storeurl";
 
+    /// <summary>The chosen environment, 1 to 3; 0 or absent reads as the first.</summary>
+    public const string SelectedEnvironment = "Map";
+
     /// <summary>1 once the player has accepted the policy notice of the start-up screen.</summary>
     public const string PolicyAccepted = "policy";
 

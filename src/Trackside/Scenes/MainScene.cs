@@ -42,6 +42,7 @@ public static partial class MainScene
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
+        BuildEnvironments(runner);
         BuildTutorialAndOpening(ui, runner);
         BuildEnding(runner);
         BuildEffects(runner);
@@ -106,7 +107,7 @@ public static partial class MainScene
 
     private static void BuildLight()
     {
-        var sun = new SceneObject("Directional Light");
+        var sun = new SceneObject(ObjectNames.Sun);
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<DirectionalLight>();
     }
