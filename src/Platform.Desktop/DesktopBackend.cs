@@ -57,10 +57,11 @@ public sealed class DesktopBackend : IBackend
     /// <summary>
     /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device.
     /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests);
-    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks).
+    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks);
+    /// <paramref name="antiAliasing"/> asks the driver for 4x multisampling, which it may not offer.
     /// Check <see cref="HasDisplay"/> first.
     /// </summary>
-    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false)
+    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false, bool antiAliasing = false)
     {
         if (windowOpen)
             throw new InvalidOperationException("a game window is already open: dispose it before opening another");
@@ -71,6 +72,8 @@ public sealed class DesktopBackend : IBackend
             flags |= ConfigFlags.VSyncHint;
         if (hidden)
             flags |= ConfigFlags.HiddenWindow;
+        if (antiAliasing)
+            flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
