@@ -19,8 +19,6 @@ public static class Program
                 "  Or under a virtual display: xvfb-run -a dotnet run --project src/Trackside.Launcher");
             return ExitCodes.NoDisplay;
         }
-        return GameLaunch.Run(options, OpenWindow);
+        return GameLaunch.Run(options, () => DesktopBackend.Open("Trackside", 1280, 720, antiAliasing: options.AntiAliasing));
     }
-
-    private static IBackend OpenWindow() => DesktopBackend.Open("Trackside", 1280, 720);
 }
