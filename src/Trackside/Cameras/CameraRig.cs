@@ -86,6 +86,13 @@ public sealed class CameraRig : GameComponent
         Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, Session.Camera.TurnRate * Time.DeltaTime);
     }
 
+    /// <summary>Faces the look-at node at once, as the camera does once it has turned round to it (a skipped opening).</summary>
+    public void FaceLookAtNode()
+    {
+        if (LookAtNode is not null)
+            Transform.Rotation = Rotation.LookRotation(LookAtNode.Position - Transform.Position);
+    }
+
     /// <summary>The crash shake: six small alternating moves, 0.02 s apart, that cancel out.</summary>
     public void ShakeView()
     {

@@ -26,6 +26,7 @@ public sealed partial class GameUi
         SwingCameraBehindRunner();
         SetRunOff();
         Session.RunCamera?.GetComponent<IntroCameraMotion>()?.SkipSwing();
+        Session.CameraRig?.FaceLookAtNode();
         OpeningScene?.GetComponent<OpeningCutscene>()?.SkipToEnd();
         Session.SoundManager?.CutIntroShort();
     }
