@@ -9,9 +9,10 @@ namespace Trackside.Tests;
 /// <summary>The main scene with its interface, driven through the controls as a player would.</summary>
 internal static class UiWorld
 {
-    public static Engine Create(Action<StoredSettings>? stored = null)
+    /// <summary>The main scene over <paramref name="settings"/> (kept in memory when none), first given what <paramref name="stored"/> writes.</summary>
+    public static Engine Create(Action<StoredSettings>? stored = null, StoredSettings? settings = null)
     {
-        StoredSettings settings = StoredSettings.InMemory();
+        settings ??= StoredSettings.InMemory();
         stored?.Invoke(settings);
         Engine engine = GameWorld.Create(settings);
         GameSession.Current.Run.IsRunning = false;
