@@ -9,7 +9,7 @@ namespace Trackside.Scenes;
 // opened from the main menu's settings control and from the pause panel's.
 public static partial class MainScene
 {
-    private static readonly Vector2 SettingsCardSize = new(560f, 520f);
+    private static readonly Vector2 SettingsCardSize = new(560f, 480f);
     private static readonly Vector2 SettingsRowSize = new(460f, 84f);
 
     // Built after the pause panel, so the settings stand in front of it.
@@ -20,6 +20,10 @@ public static partial class MainScene
         host.SceneObject.AddComponent<UiImage>().Color = UiArt.Shade;
         host.SceneObject.SetActive(false);
         RectTransform card = Card(ObjectNames.SettingsPanel, root, SettingsCardSize, out Panel panel, out SceneObject screen);
+        // Solid, so neither the menu's play control nor the pause card's title shows through.
+        UiImage face = card.SceneObject.GetComponent<UiImage>()!;
+        face.Color = UiArt.Panel.WithAlpha(1f);
+        face.GradientTop = UiArt.PanelTop.WithAlpha(1f);
         Label("title", card.Transform, "SETTINGS", 56f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -28f), new(400f, 66f));
         Button sound = SwitchRow(ObjectNames.SoundEffectsSwitch, ObjectNames.SoundOffMarker, card.Transform, "SOUND EFFECTS", -120f, ui.ToggleSoundEffects, out ui.SoundOffMarker);
         SwitchRow(ObjectNames.MusicSwitch, ObjectNames.MusicOffMarker, card.Transform, "MUSIC", -222f, ui.ToggleMusic, out ui.MusicOffMarker);
