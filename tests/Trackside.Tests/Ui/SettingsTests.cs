@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform;
 using Trackside.Audio;
 using Trackside.Player;
@@ -149,7 +148,7 @@ public sealed class SettingsTests
         Assert.True(UiWorld.Shown(ui.SettingsPanel) && UiWorld.Shown(pausing.SettingsHost));
         Assert.True(GameSession.Current.Pause.SettingsOpenFromPause);
         Assert.False(pausing.MenuSettingsButton!.ActiveSelf);
-        Assert.Equal(ObjectNames.SoundEffectsSwitch, Focus(engine));
+        Assert.Equal(ObjectNames.SoundEffectsSwitch, UiWorld.FocusName(engine));
         // Choosing a track is heard at once, over the pause.
         Tap(ObjectNames.NextTrackButton);
         Assert.True(MusicHeard);
@@ -167,7 +166,7 @@ public sealed class SettingsTests
         Assert.False(MusicHeard);
         Assert.True(pausing.MenuSettingsButton.ActiveSelf);
         Assert.False(ui.PlayButton!.SceneObject.ActiveSelf);
-        Assert.Equal(ObjectNames.ResumeButton, Focus(engine));
+        Assert.Equal(ObjectNames.ResumeButton, UiWorld.FocusName(engine));
 
         input.Queue(InputEvent.KeyTap(Key.Enter));
         engine.RunTill(() => Time.TimeScale > 0f, 60 * 4);
@@ -185,21 +184,21 @@ public sealed class SettingsTests
         var keys = new MenuKeys(engine, gamepad);
         // From play, up to the environment row and right along it to the settings control.
         keys.Tap(keys.Up, keys.Right, keys.Right);
-        Assert.Equal(ObjectNames.SettingsButton, Focus(engine));
+        Assert.Equal(ObjectNames.SettingsButton, UiWorld.FocusName(engine));
         keys.Tap(keys.Press);
         engine.Run(20);
-        Assert.Equal(ObjectNames.SoundEffectsSwitch, Focus(engine));
+        Assert.Equal(ObjectNames.SoundEffectsSwitch, UiWorld.FocusName(engine));
         keys.Tap(keys.Down);
-        Assert.Equal(ObjectNames.MusicSwitch, Focus(engine));
+        Assert.Equal(ObjectNames.MusicSwitch, UiWorld.FocusName(engine));
         keys.Tap(keys.Press, keys.Down, keys.Press);
         Assert.Equal((false, true), Markers());
         Assert.Equal(GameUi.MusicTrackTitles[1], Ui.MusicTrackLabel!.Text);
         keys.Tap(keys.Up, keys.Up, keys.Up);
-        Assert.Equal(ObjectNames.CloseSettingsButton, Focus(engine));
+        Assert.Equal(ObjectNames.CloseSettingsButton, UiWorld.FocusName(engine));
         keys.Tap(keys.Back);
         engine.Run(20);
         Assert.False(UiWorld.Shown(Ui.SettingsPanel));
-        Assert.Equal("PlayButton", Focus(engine));
+        Assert.Equal("PlayButton", UiWorld.FocusName(engine));
     }
 
     [Fact]
@@ -208,32 +207,17 @@ public sealed class SettingsTests
         Engine engine = UiWorld.Create();
         var input = new ScriptedInput();
         engine.InputSource = input;
-        Click(engine, input, ObjectNames.SettingsButton);
+        UiWorld.Click(engine, input, ObjectNames.SettingsButton);
         engine.Run(20);
         Assert.True(UiWorld.Shown(Ui.SettingsPanel));
-        Click(engine, input, ObjectNames.SoundEffectsSwitch);
+        UiWorld.Click(engine, input, ObjectNames.SoundEffectsSwitch);
         Assert.Equal((true, false), Markers());
-        Click(engine, input, "PlayButton");
+        UiWorld.Click(engine, input, "PlayButton");
         Assert.False(UiWorld.Shown(Ui.HudPanel));
-        Click(engine, input, ObjectNames.CloseSettingsButton);
+        UiWorld.Click(engine, input, ObjectNames.CloseSettingsButton);
         engine.Run(20);
         Assert.False(UiWorld.Shown(Ui.SettingsPanel));
-        Click(engine, input, "PlayButton");
+        UiWorld.Click(engine, input, "PlayButton");
         Assert.True(UiWorld.Shown(Ui.HudPanel));
-    }
-
-    private static void Click(Engine engine, ScriptedInput input, string control)
-    {
-        Vector2 at = UiWorld.Control(control).Placement.Rect.Center;
-        input.Queue(InputEvent.PointerDown(at));
-        engine.Run(1);
-        input.Queue(InputEvent.PointerUp(at));
-        engine.Run(1);
-    }
-
-    private static string? Focus(Engine engine)
-    {
-        engine.Run(1);
-        return Platform.Ui.Focused?.Name;
     }
 }
