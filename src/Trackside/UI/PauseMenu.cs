@@ -18,7 +18,8 @@ public sealed class PauseMenu : GameComponent
     public int CountdownValue = 3;
 
     // Which of the main menu's controls were shown when the settings were opened over the pause.
-    private readonly bool[] menuControlShown = new bool[5];
+    private const int MenuControlCount = 5;
+    private readonly bool[] menuControlShown = new bool[MenuControlCount];
 
     protected override void Start()
     {
