@@ -103,6 +103,19 @@ public static class ObjectNames
     public const string NextEnvironmentButton = "NextEnvironmentButton";
     public const string EnvironmentNameButton = "EnvironmentNameButton";
 
+    // The settings panel, its controls and off markers, the controls that open it from the main menu
+    // and from the pause panel, and the backdrop it stands on over a paused run.
+    public const string SettingsPanel = "SettingsPanel";
+    public const string SettingsHost = "SettingsHost";
+    public const string SettingsButton = "SettingsButton";
+    public const string PauseSettingsButton = "PauseSettingsButton";
+    public const string SoundEffectsSwitch = "SoundEffectsSwitch";
+    public const string MusicSwitch = "MusicSwitch";
+    public const string NextTrackButton = "NextTrackButton";
+    public const string CloseSettingsButton = "CloseSettingsButton";
+    public const string SoundOffMarker = "SoundOffMarker";
+    public const string MusicOffMarker = "MusicOffMarker";
+
     /// <summary>The snow falling round the camera on the snowy night.</summary>
     public const string SnowFall = "SnowFall";
 

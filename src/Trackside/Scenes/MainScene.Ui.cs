@@ -36,6 +36,7 @@ public static partial class MainScene
         BuildNewHighScore(ui, root);
         BuildGameOver(ui, root);
         BuildPause(ui, pausing, root);
+        BuildSettings(ui, pausing, root);
         CoverNotices(ui.Notices, ui.MainMenuPanel, ui.NewHighScorePanel, ui.GameOverPanel, pausing.PausePanel);
         return ui;
     }
@@ -193,10 +194,11 @@ public static partial class MainScene
 
     private static void BuildPause(GameUi ui, PauseMenu pausing, Transform root)
     {
-        RectTransform card = Card("PausePanel", root, new(480f, 300f), out Panel panel, out SceneObject screen);
+        RectTransform card = Card("PausePanel", root, new(480f, 400f), out Panel panel, out SceneObject screen);
         Label("title", card.Transform, "PAUSED", 64f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -30f), new(440f, 76f));
         Button resume = MakeButton(ObjectNames.ResumeButton, card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
-        resume.Placement.Place(Bottom, Bottom, new(0f, 36f), new(300f, 90f));
+        resume.Placement.Place(Bottom, Bottom, new(0f, 132f), new(300f, 90f));
+        BuildPauseSettingsButton(pausing, card.Transform);
         panel.DefaultButton = resume;
         panel.BackButton = resume;
         screen.SetActive(false);
