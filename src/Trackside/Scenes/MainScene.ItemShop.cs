@@ -51,6 +51,10 @@ public static partial class MainScene
     {
         RectTransform window = Card(ObjectNames.ItemShop, root, ShopWideSize, out Panel panel, out SceneObject screen);
         ByScreenShape(window, Vector2.Zero, ShopWideSize, Vector2.Zero, ShopTallSize);
+        // Solid, unlike the smaller cards: the menu behind would show through the empty earn-coins page.
+        UiImage back = window.SceneObject.GetComponent<UiImage>()!;
+        back.Color = UiArt.Panel.WithAlpha(1f);
+        back.GradientTop = UiArt.PanelTop.WithAlpha(1f);
         ui.ShopPanel = screen;
         ui.ShopWindow = panel;
         ui.Notices?.CoveredBy(screen);
