@@ -279,6 +279,44 @@ public sealed class ItemShopTests
         Assert.True(UiWorld.Shown(ui.ShopItemsPage) && !UiWorld.Shown(ui.ShopEarnCoinsPage));
     }
 
+    // The cards and the header's parts keep apart and inside the window, wide and tall, with a card open and focused.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_shop_fits_its_window_without_overlaps(int width, int height)
+    {
+        Engine engine = Shop(out GameUi ui);
+        var input = new ScriptedInput();
+        engine.InputSource = input;
+        input.Queue(InputEvent.Resize(width, height));
+        ui.OpenHeadstartCard();
+        engine.Run(30);
+        RectTransform window = ui.ShopWindow!.Placement;
+        var parts = new List<RectTransform>();
+        foreach (SceneObject? card in new[] { ui.JetpackUpgradeCard, ui.SneakersUpgradeCard, ui.MagnetUpgradeCard, ui.DoubleCoinsUpgradeCard, ui.ShopBoardCard, ui.ShopMysteryBoxCard, ui.ShopHeadstartCard })
+            parts.Add(card!.GetComponent<RectTransform>()!);
+        parts.Add(UiWorld.PartIn(ui.ShopPanel, "title"));
+        parts.Add(ui.ShopItemsTab!.Placement);
+        parts.Add(ui.ShopEarnCoinsTab!.Placement);
+        parts.Add(ui.ShopCoinsLabel!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!);
+        parts.Add(ui.ShopKeysLabel!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!);
+        parts.Add(UiWorld.PartIn(ui.ShopPanel, ObjectNames.ShopCloseButton));
+        var screen = new UiRect(0f, 0f, width, height);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            UiRect r = parts[i].Rect;
+            Assert.True(Inside(r, window.Rect) && Inside(r, screen), $"{parts[i].Name} {r} leaves the window {window.Rect}");
+            for (int j = i + 1; j < parts.Count; j++)
+            {
+                UiRect overlap = r.Intersect(parts[j].Rect);
+                Assert.True(overlap.Width * overlap.Height == 0f, $"{parts[i].Name} {r} overlaps {parts[j].Name} {parts[j].Rect}");
+            }
+        }
+    }
+
+    private static bool Inside(UiRect r, UiRect outer) =>
+        r.X >= outer.X - 0.5f && r.Y >= outer.Y - 0.5f && r.Right <= outer.Right + 0.5f && r.Top <= outer.Top + 0.5f;
+
     private static string? Focus(Engine engine)
     {
         engine.Run(1);
