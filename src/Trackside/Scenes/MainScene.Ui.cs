@@ -30,6 +30,7 @@ public static partial class MainScene
         Transform root = holder.Transform;
         BuildHud(ui, pausing, root);
         BuildMainMenu(ui, root);
+        BuildShops(ui, pausing, root);
         BuildRevival(ui, root);
         BuildNotices(ui.Notices, root);
         BuildLostCharacter(ui, root);
@@ -59,6 +60,7 @@ public static partial class MainScene
         play.Placement.Place(Bottom, Bottom, new(0f, 60f), new(340f, 110f));
         ui.PlayButton = play;
         panel.DefaultButton = play;
+        BuildShopControls(ui, menu.Transform);
         BuildEnvironmentChoice(menu.Transform);
         MakeButton("quit", menu.Transform, "QUIT", 26f, UiArt.Danger, UiArt.DangerTop, ui.ExitGame).Placement.Place(BottomLeft, BottomLeft, new(24f, 24f), new(150f, 60f));
         MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
