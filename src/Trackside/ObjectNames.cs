@@ -103,6 +103,19 @@ public static class ObjectNames
     public const string NextEnvironmentButton = "NextEnvironmentButton";
     public const string EnvironmentNameButton = "EnvironmentNameButton";
 
+    // The settings panel, its controls and off markers, the controls that open it from the main menu
+    // and from the pause panel, and the backdrop it stands on over a paused run.
+    public const string SettingsPanel = "SettingsPanel";
+    public const string SettingsHost = "SettingsHost";
+    public const string SettingsButton = "SettingsButton";
+    public const string PauseSettingsButton = "PauseSettingsButton";
+    public const string SoundEffectsSwitch = "SoundEffectsSwitch";
+    public const string MusicSwitch = "MusicSwitch";
+    public const string NextTrackButton = "NextTrackButton";
+    public const string CloseSettingsButton = "CloseSettingsButton";
+    public const string SoundOffMarker = "SoundOffMarker";
+    public const string MusicOffMarker = "MusicOffMarker";
+
     /// <summary>The snow falling round the camera on the snowy night.</summary>
     public const string SnowFall = "SnowFall";
 
@@ -146,4 +159,30 @@ public static class ObjectNames
     public const string SparkEmitter = "SparkEmitter";
 
     public const string RunnerShadow = "RunnerShadow";
+
+    // The item shop and the main menu's board offer.
+
+    /// <summary>The item shop overlay, its two pages and its close control.</summary>
+    public const string ItemShop = "ItemShop";
+    public const string ShopItemsPage = "ShopItemsPage";
+
+    /// <summary>The shop's earn-coins page: the free-coin panel is mounted under it.</summary>
+    public const string EarnCoinsPage = "EarnCoinsPage";
+    public const string ShopItemsTab = "ShopItemsTab";
+    public const string ShopEarnCoinsTab = "ShopEarnCoinsTab";
+    public const string ShopCloseButton = "ShopCloseButton";
+
+    /// <summary>A shop card's level bar, price and buy control, children of the card.</summary>
+    public const string CardLevelBar = "LevelBar";
+    public const string CardPriceLabel = "PriceLabel";
+    public const string CardBuyButton = "BuyButton";
+
+    /// <summary>The main menu's shop control, and its control that offers a board.</summary>
+    public const string MenuShopButton = "MenuShopButton";
+    public const string MenuBuyBoardButton = "MenuBuyBoardButton";
+
+    /// <summary>The main menu's board offer and its two controls.</summary>
+    public const string BoardOfferPopup = "BoardOfferPopup";
+    public const string BoardOfferBuyButton = "BoardOfferBuyButton";
+    public const string BoardOfferCloseButton = "BoardOfferCloseButton";
 }
