@@ -43,7 +43,8 @@ public static partial class MainScene
     private static void BuildMenuSettingsButton(GameUi ui, PauseMenu pausing)
     {
         Button open = MakeButton(ObjectNames.SettingsButton, ui.MainMenuPanel!.Transform, "SETTINGS", 26f, UiArt.Calm, UiArt.CalmTop, ui.OpenSettings);
-        open.Placement.Place(TopRight, TopRight, new(-24f, -136f), new(260f, 60f));
+        // Under the shop and board controls of the same column.
+        open.Placement.Place(TopRight, TopRight, new(-24f, -276f), new(220f, 60f));
         pausing.MenuSettingsButton = open.SceneObject;
         pausing.MenuPlayTap = ui.PlayButton?.SceneObject;
     }
