@@ -44,7 +44,7 @@ public sealed partial class CharacterShop : GameComponent
     public void OpenShop()
     {
         OwnAllCharacters();
-        OpenCharacterTab();
+        ShowCharacterTab();
         ShowCharacter(StoredPage());
         RefreshCoinsAndKeys();
     }
@@ -55,7 +55,21 @@ public sealed partial class CharacterShop : GameComponent
     /// <summary>The left arrow: the previous character, stopping at the first.</summary>
     public void ShowPreviousCharacter() => PageTo(shownCharacter - 1);
 
+    /// <summary>The characters tab button; pressing the tab already open changes nothing.</summary>
     public void OpenCharacterTab()
+    {
+        if (!CharacterTabOpen)
+            ShowCharacterTab();
+    }
+
+    /// <summary>The boards tab button; pressing the tab already open changes nothing.</summary>
+    public void OpenBoardTab()
+    {
+        if (CharacterTabOpen)
+            ShowBoardTab();
+    }
+
+    private void ShowCharacterTab()
     {
         CharacterTabOpen = true;
         GameUi.Show(CharacterTabContent);
@@ -68,7 +82,7 @@ public sealed partial class CharacterShop : GameComponent
         UpdateActionButton(ChosenCharacterIs(focusedItem));
     }
 
-    public void OpenBoardTab()
+    private void ShowBoardTab()
     {
         CharacterTabOpen = false;
         GameUi.Hide(CharacterTabContent);
