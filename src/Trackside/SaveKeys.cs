@@ -49,6 +49,9 @@ public static class SaveKeys
     /// <summary>Name of the chosen character (a <see cref="CharacterNames"/> value).</summary>
     public const string ChosenCharacter = "nowcharacter";
 
+    /// <summary>Which character the character shop shows, 0 to 2 (read and written by the shop alone).</summary>
+    public const string ShopCharacterIndex = "Playercheck";
+
     /// <summary>Sound effects: 0 on, 1 off.</summary>
     public const string SoundEffects = "Sound";
 
