@@ -43,6 +43,7 @@ public static partial class MainScene
         Transform menu = ui.MainMenuPanel!.Transform;
         pausing.MenuShopButton = menu.Find(ObjectNames.MenuShopButton)?.SceneObject;
         pausing.BuyBoardButton = menu.Find(ObjectNames.MenuBuyBoardButton)?.SceneObject;
+        pausing.CharacterButton = menu.Find(ObjectNames.OpenShopButton)?.SceneObject;
         BuildItemShop(ui, root);
         BuildBoardOffer(ui, root);
     }
