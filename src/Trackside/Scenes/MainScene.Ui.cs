@@ -59,6 +59,7 @@ public static partial class MainScene
         ui.PlayButton = play;
         panel.DefaultButton = play;
         BuildEnvironmentChoice(menu.Transform);
+        BuildFreeCoinsStandIn(ui, menu.Transform, root);
         MakeButton("quit", menu.Transform, "QUIT", 26f, UiArt.Danger, UiArt.DangerTop, ui.ExitGame).Placement.Place(BottomLeft, BottomLeft, new(24f, 24f), new(150f, 60f));
         MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
     }
