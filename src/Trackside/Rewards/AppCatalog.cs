@@ -182,27 +182,11 @@ public static class AppCatalog
         return 0;
     }
 
-    private static bool AllDigits(ReadOnlySpan<char> text)
-    {
-        if (text.IsEmpty)
-            return false;
-        foreach (char ch in text)
-        {
-            if (ch is < '0' or > '9')
-                return false;
-        }
-        return true;
-    }
+    private static bool AllDigits(ReadOnlySpan<char> text) => !text.IsEmpty && !text.ContainsAnyExceptInRange('0', '9');
 
-    private static bool HasControlCharacters(string text)
-    {
-        foreach (char ch in text)
-        {
-            if (char.IsControl(ch))
-                return true;
-        }
-        return false;
-    }
+    // The characters char.IsControl names: C0, DEL and C1.
+    private static bool HasControlCharacters(string text) =>
+        text.AsSpan().ContainsAnyInRange('\u0000', '\u001f') || text.AsSpan().ContainsAnyInRange('\u007f', '\u009f');
 
     // What a log line shows of a value: its start, control characters as '?'.
     private static string Cut(string text)

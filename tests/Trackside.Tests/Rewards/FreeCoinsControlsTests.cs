@@ -1,7 +1,6 @@
-using System.Numerics;
 using Platform;
 using Trackside.Scenes;
-using Trackside.UI;
+using static Trackside.Tests.UiWorld;
 
 namespace Trackside.Tests;
 
@@ -35,7 +34,7 @@ public sealed class FreeCoinsControlsTests
         Assert.Equal(1000, world.Coins);
 
         keys.Tap(keys.Back);
-        Assert.False(UiWorld.Shown(SceneObject.Find(MainScene.FreeCoinsOverlayName)));
+        Assert.False(Shown(SceneObject.Find(MainScene.FreeCoinsOverlayName)));
         Assert.Equal("PlayButton", Focus(engine));
         Assert.Equal("1000", GameSession.Current.GameUi!.MenuCoinsLabel!.Text);
     }
@@ -48,29 +47,15 @@ public sealed class FreeCoinsControlsTests
         var input = new ScriptedInput();
         engine.InputSource = input;
 
-        Click(engine, input, UiWorld.Control(MainScene.FreeCoinsButton));
-        Click(engine, input, world.Row(1).GetComponent<Button>()!);
+        Click(engine, input, MainScene.FreeCoinsButton);
+        // The card grows in for a moment: its rows are where they stay once it has.
+        engine.RunSeconds(0.3f);
+        Click(engine, input, MainScene.AppRowName + 1);
         engine.RunSeconds(1f);
         Assert.Equal(500, world.Coins);
-        Click(engine, input, UiWorld.Control(MainScene.CloseFreeCoinsName));
+        Click(engine, input, MainScene.CloseFreeCoinsName);
 
-        Assert.False(UiWorld.Shown(SceneObject.Find(MainScene.FreeCoinsOverlayName)));
+        Assert.False(Shown(SceneObject.Find(MainScene.FreeCoinsOverlayName)));
         Assert.Equal("500", GameSession.Current.GameUi!.MenuCoinsLabel!.Text);
-    }
-
-    private static void Click(Engine engine, ScriptedInput input, Button button)
-    {
-        Vector2 at = button.Placement.Rect.Center;
-        input.Queue(InputEvent.PointerDown(at));
-        engine.Run(1);
-        input.Queue(InputEvent.PointerUp(at));
-        engine.Run(2);
-    }
-
-    // The focused control's name as the next frame finds it.
-    private static string? Focus(Engine engine)
-    {
-        engine.Run(1);
-        return Ui.Focused?.Name;
     }
 }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Platform;
 using Trackside.Data;
+using static Trackside.Tests.UiWorld;
 
 namespace Trackside.Tests;
 
@@ -54,21 +54,5 @@ public sealed class EnvironmentChoiceTests
         Click(engine, input, ObjectNames.PreviousEnvironmentButton);
         Click(engine, input, ObjectNames.PreviousEnvironmentButton);
         EnvironmentView.AssertShows(engine, 3);
-    }
-
-    private static void Click(Engine engine, ScriptedInput input, string control)
-    {
-        Vector2 at = UiWorld.Control(control).Placement.Rect.Center;
-        input.Queue(InputEvent.PointerDown(at));
-        engine.Run(1);
-        input.Queue(InputEvent.PointerUp(at));
-        engine.Run(1);
-    }
-
-    // The focused control's name as the next frame finds it.
-    private static string? Focus(Engine engine)
-    {
-        engine.Run(1);
-        return Ui.Focused?.Name;
     }
 }

@@ -71,6 +71,23 @@ internal static class UiWorld
 
     public static bool Shown(SceneObject? screen) => screen is { ActiveInHierarchy: true };
 
+    /// <summary>Presses and releases the pointer on <paramref name="control"/>, a frame each.</summary>
+    public static void Click(Engine engine, ScriptedInput input, string control)
+    {
+        Vector2 at = Control(control).Placement.Rect.Center;
+        input.Queue(InputEvent.PointerDown(at));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerUp(at));
+        engine.Run(1);
+    }
+
+    /// <summary>The focused control's name as the next frame finds it.</summary>
+    public static string? Focus(Engine engine)
+    {
+        engine.Run(1);
+        return Ui.Focused?.Name;
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds; returns the frames run, or fails past the limit.</summary>
     public static int RunTill(this Engine engine, Func<bool> done, int limit)
     {
