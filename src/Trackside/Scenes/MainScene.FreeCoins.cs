@@ -81,16 +81,16 @@ public static partial class MainScene
 
     private static void BuildFreeCoinNotices(FreeCoinsPanel panel, Transform page)
     {
-        SceneObject reward = FreeCoinNote("RewardNotice", page, UiArt.Go, UiArt.GoTop, new(0f, 250f), "", 36f);
+        SceneObject reward = FreeCoinNote("RewardNotice", page, UiArt.Go, UiArt.GoTop, new(0f, 112f), "", 36f);
         panel.RewardNotice = reward.AddComponent<Panel>();
         panel.RewardNoticeText = reward.GetComponentInChildren<TextLabel>();
         reward.SetActive(false);
-        SceneObject offline = FreeCoinNote("OfflineNotice", page, UiArt.Danger, UiArt.DangerTop, new(0f, 250f), "NO CONNECTION: TRY AGAIN LATER", 30f);
+        SceneObject offline = FreeCoinNote("OfflineNotice", page, UiArt.Danger, UiArt.DangerTop, new(0f, 112f), "NO CONNECTION: TRY AGAIN LATER", 30f);
         panel.OfflineNotice = offline.AddComponent<Panel>();
         offline.SetActive(false);
     }
 
-    // A notice box across the page, its bottom edge this far above the page's bottom.
+    // A box across the page between its rows and its buttons; the notices show where the info note does.
     private static SceneObject FreeCoinNote(string name, Transform page, Rgba color, Rgba? top, Vector2 offset, string text, float size)
     {
         RectTransform box = Box(name, page, color, top, 24f).Placement.Place(Bottom, Bottom, offset, new(600f, 72f));
