@@ -31,7 +31,7 @@ public sealed class AssetFolder
         {
             BoundedRead.Done => null,
             BoundedRead.Missing => $"there is no asset '{path}'",
-            BoundedRead.NotAFile => $"the asset '{path}' is a {kind}, not a file",
+            BoundedRead.NotAFile => $"the asset '{path}' is a {kind.ToString().ToLowerInvariant()}, not a file",
             BoundedRead.TooLarge => $"the asset '{path}' is larger than {maxBytes} bytes",
             _ => $"cannot read the asset '{path}': {error}",
         };

@@ -17,9 +17,6 @@ public sealed partial class FreeCoinsPanel
     private bool acceptingTaps = true;
     private bool offlineNoticeShowing;
 
-    /// <summary>The reward notice is up.</summary>
-    public bool RewardNoticeShowing => !acceptingTaps;
-
     // A notice asked for while one is up is dropped. The notice itself pays nothing.
     private IEnumerator<Wait> PlayRewardNotice(string text)
     {

@@ -108,6 +108,17 @@ public sealed class FreeCoinsTests
         Assert.True(earn.Click());
         engine.RunSeconds(2.1f);
         Assert.Equal(6, world.Keys);
+
+        // Leaving the page mid-way ends the press: nothing more is paid, and the button is free again on return.
+        engine.RunSeconds(FreeCoinsPanel.NoticeSeconds);
+        Assert.True(earn.Click());
+        Assert.True(UiWorld.Control(MainScene.CloseFreeCoinsName).Click());
+        engine.RunSeconds(3f);
+        Assert.True(UiWorld.Control(MainScene.FreeCoinsButton).Click());
+        engine.Run(1);
+        Assert.Equal(6, world.Keys);
+        Assert.True(earn.CanPress);
+        Assert.False(world.Page.RewardNotice.IsOpen);
     }
 
     [Theory]
