@@ -33,6 +33,21 @@ public static class ObjectNames
     /// <summary>The turning look of a pickup, its child.</summary>
     public const string PickupLook = "PickupLook";
 
+    // The character and board shop.
+
+    /// <summary>The part of a shop item (a character preview, a board card) that turns while it is in focus.</summary>
+    public const string SpinningItem = "SpinningItem";
+
+    public const string ShopMenu = "ShopMenu";
+    public const string ShopCamera = "ShopCamera";
+    public const string OpenShopButton = "CharactersButton";
+    public const string ShopBackButton = "ShopBackButton";
+    public const string ShopActionButton = "ShopActionButton";
+    public const string CharacterTabButton = "CharacterTabButton";
+    public const string BoardTabButton = "BoardTabButton";
+    public const string PreviousCharacterButton = "PreviousCharacterButton";
+    public const string NextCharacterButton = "NextCharacterButton";
+
     /// <summary>The last coins of a jetpack trail: flying past them ends the flight.</summary>
     public const string JetpackTrailEnd = "JetpackTrailEnd";
 

@@ -87,15 +87,18 @@ public sealed partial class Runner
         PutModelInMenuPose();
     }
 
-    /// <summary>Back from the shop: picks up the character and board chosen there.</summary>
+    /// <summary>
+    /// Back from the shop: picks up the character and board chosen there. The start steps show
+    /// them, once: a second round would only put the sneakers on again.
+    /// </summary>
     public void ReloadAfterShop()
     {
         if (modelAnimator is not null)
             modelAnimator.Enabled = true;
         PutModelInMenuPose();
         RunStartSteps();
-        ShowChosenBoard();
-        ShowChosenCharacter();
+        if (modelAnimator is not null)
+            modelAnimator.Enabled = true;
         StartSequence(RepeatMenuPose());
     }
 

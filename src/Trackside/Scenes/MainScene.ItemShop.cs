@@ -43,6 +43,7 @@ public static partial class MainScene
         Transform menu = ui.MainMenuPanel!.Transform;
         pausing.MenuShopButton = menu.Find(ObjectNames.MenuShopButton)?.SceneObject;
         pausing.BuyBoardButton = menu.Find(ObjectNames.MenuBuyBoardButton)?.SceneObject;
+        pausing.CharacterButton = menu.Find(ObjectNames.OpenShopButton)?.SceneObject;
         BuildItemShop(ui, root);
         BuildBoardOffer(ui, root);
     }
@@ -61,7 +62,9 @@ public static partial class MainScene
         BuildShopHeader(ui, panel, window.Transform);
         RectTransform items = ShopPage(ObjectNames.ShopItemsPage, window.Transform);
         ui.ShopItemsPage = items.SceneObject;
-        ui.ShopEarnCoinsPage = ShopPage(ObjectNames.EarnCoinsPage, window.Transform).SceneObject;
+        RectTransform earn = ShopPage(ObjectNames.EarnCoinsPage, window.Transform);
+        ui.ShopEarnCoinsPage = earn.SceneObject;
+        BuildFreeCoinPage(earn.Transform, ui.ShopCoinsLabel, ui.ShopKeysLabel);
         BuildShopCards(ui, items.Transform);
         panel.DefaultButton = ui.JetpackUpgradeCard!.GetComponent<Button>();
         screen.SetActive(false);

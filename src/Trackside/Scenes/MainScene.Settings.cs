@@ -39,11 +39,10 @@ public static partial class MainScene
         BuildMenuSettingsButton(ui, pausing);
     }
 
-    // Under the high score, clear of the environment row on a wide screen and of the title on a tall one.
+    // Under the shop controls in the column below the high score.
     private static void BuildMenuSettingsButton(GameUi ui, PauseMenu pausing)
     {
         Button open = MakeButton(ObjectNames.SettingsButton, ui.MainMenuPanel!.Transform, "SETTINGS", 26f, UiArt.Calm, UiArt.CalmTop, ui.OpenSettings);
-        // Under the shop and board controls of the same column.
         open.Placement.Place(TopRight, TopRight, new(-24f, -276f), new(220f, 60f));
         pausing.MenuSettingsButton = open.SceneObject;
         pausing.MenuPlayTap = ui.PlayButton?.SceneObject;

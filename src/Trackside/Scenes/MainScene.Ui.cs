@@ -62,6 +62,7 @@ public static partial class MainScene
         panel.DefaultButton = play;
         BuildShopControls(ui, menu.Transform);
         BuildEnvironmentChoice(menu.Transform);
+        BuildShopDoor(menu.Transform);
         MakeButton("quit", menu.Transform, "QUIT", 26f, UiArt.Danger, UiArt.DangerTop, ui.ExitGame).Placement.Place(BottomLeft, BottomLeft, new(24f, 24f), new(150f, 60f));
         MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
     }

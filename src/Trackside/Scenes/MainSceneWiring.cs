@@ -51,9 +51,6 @@ public static class MainSceneWiring
         (typeof(GameUi), nameof(GameUi.CrashCoinsLabel)),
         // No control of this interface sets the time scale.
         (typeof(GameUi), nameof(GameUi.TimeScaleSlider)),
-        // The character shop is not built yet: opening the settings from the pause menu has no
-        // character control of the main menu to put away.
-        (typeof(PauseMenu), nameof(PauseMenu.CharacterButton)),
         // The resume countdown shows its number without an animation.
         (typeof(PauseMenu), nameof(PauseMenu.CountdownAnimator)),
         // The first run's hints play over the start of the track as it is: no stretch is laid for them.

@@ -1,5 +1,6 @@
 using Platform;
 using Trackside.Data;
+using static Trackside.Tests.UiWorld;
 
 namespace Trackside.Tests;
 

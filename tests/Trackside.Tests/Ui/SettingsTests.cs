@@ -182,7 +182,7 @@ public sealed class SettingsTests
     {
         Engine engine = UiWorld.Create();
         var keys = new MenuKeys(engine, gamepad);
-        // From play, up to the environment row, right along it to the shop column and down it to the settings control.
+        // From play, up to the environment row, right along it to the shop and down the column to the settings.
         keys.Tap(keys.Up, keys.Right, keys.Right, keys.Down, keys.Down);
         Assert.Equal(ObjectNames.SettingsButton, UiWorld.FocusName(engine));
         keys.Tap(keys.Press);
