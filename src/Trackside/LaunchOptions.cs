@@ -18,7 +18,7 @@ public sealed class LaunchOptions
           --autoplay           a built-in pilot starts runs and steers
           --msaa               smooth edges with 4x multisampling where the driver offers it
                                (window only; off by default: it can cost a software renderer
-                               most of its frame rate)
+                               much of its frame rate)
           --record FILE        write every drawn frame's seconds and input to FILE
           --replay FILE        feed back a recording (same seed and settings give the same run);
                                it ends with the recording's last frame, or --frames if sooner
