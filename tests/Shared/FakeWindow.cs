@@ -5,6 +5,9 @@ namespace TestSupport;
 /// <summary>A window on made-up monitors: it goes where it is put, held to the limits a real one keeps, and lists every size asked of it.</summary>
 internal sealed class FakeWindow : IWindow
 {
+    /// <summary>A 1920x1080 monitor less a 40-pixel panel.</summary>
+    public static readonly PixelRect Laptop = new(0, 0, 1920, 1040);
+
     public FakeWindow(params PixelRect[] workAreas) => WorkAreas = workAreas;
 
     public IReadOnlyList<PixelRect> WorkAreas { get; }

@@ -8,7 +8,6 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class LaunchWindowTests
 {
-    private static readonly PixelRect Laptop = new(0, 0, 1920, 1040);
     private static readonly PixelRect Last = new(100, 100, 1280, 720);
 
     [Fact]
@@ -16,7 +15,7 @@ public sealed class LaunchWindowTests
     {
         using var dir = new TempDir();
         Remember(dir.Path, Last);
-        var window = new FakeWindow(Laptop);
+        var window = new FakeWindow(FakeWindow.Laptop);
         Assert.Equal(0, Launch(window, "--frames", "3", "--size", "800x600", "--data-dir", dir.Path));
         Assert.Equal(new PixelRect(100, 100, 800, 600), window.Asked[0]);
         Assert.Equal(new PixelRect(100, 100, 800, 600), WindowMemory.Read(StoredSettings.Open(dir.Path)));
@@ -29,7 +28,7 @@ public sealed class LaunchWindowTests
         Remember(dir.Path, Last);
         string recording = dir.File("tall.txt");
         File.WriteAllLines(recording, [InputRecorder.Header, "f 1 0.016666668 rs 1280 720", "f 2 0.016666668 rs 720 1280", "f 3 0.016666668"]);
-        var window = new FakeWindow(Laptop);
+        var window = new FakeWindow(FakeWindow.Laptop);
         Assert.Equal(0, Launch(window, "--replay", recording, "--data-dir", dir.Path));
         // Opened where it was left; then the recording's sizes, the tall one held to the monitor's height.
         Assert.Equal([Last, Last, Last with { Width = 720, Height = 1280 }], window.Asked);
@@ -59,7 +58,7 @@ public sealed class LaunchWindowTests
     {
         StoredSettings settings = StoredSettings.Open(dataDir);
         settings.SetInt(SaveKeys.PolicyAccepted, 1);
-        WindowMemory.Save(settings, new FakeWindow(Laptop) { Bounds = last });
+        WindowMemory.Save(settings, new FakeWindow(FakeWindow.Laptop) { Bounds = last });
         settings.Flush();
         settings.WaitForWrites();
     }

@@ -8,27 +8,26 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class WindowStartTests
 {
-    private static readonly PixelRect Laptop = new(0, 0, 1920, 1040);
     private static readonly PixelRect Upright = new(1920, 0, 1080, 1880);
 
     // Work areas (the primary first), the remembered window, the --size asked for -> where it opens, and whether the log says why.
     public static TheoryData<string, PixelRect[], PixelRect?, (int, int)?, PixelRect, bool> Cases => new()
     {
-        { "wide monitor", [Laptop], null, null, new(320, 160, 1280, 720), false },
+        { "wide monitor", [FakeWindow.Laptop], null, null, new(320, 160, 1280, 720), false },
         { "tall monitor", [new(0, 0, 1080, 1880)], null, null, new(180, 300, 720, 1280), false },
         { "tall screen just the window's size", [new(0, 0, 720, 1280)], null, null, new(0, 0, 720, 1280), false },
         { "small monitor", [new(0, 0, 800, 600)], null, null, new(40, 97, 720, 405), false },
         { "tiny monitor", [new(0, 0, 160, 120)], null, null, new(-10, -30, 180, 180), false },
         { "no monitor named", [], null, null, new(0, 0, 1280, 720), false },
-        { "remembered on the second monitor", [Laptop, Upright], new PixelRect(2000, 100, 900, 1600), null, new(2000, 100, 900, 1600), false },
-        { "remembered on a monitor since unplugged", [Laptop], new PixelRect(2000, 100, 900, 1600), null, new(320, 160, 1280, 720), true },
+        { "remembered on the second monitor", [FakeWindow.Laptop, Upright], new PixelRect(2000, 100, 900, 1600), null, new(2000, 100, 900, 1600), false },
+        { "remembered on a monitor since unplugged", [FakeWindow.Laptop], new PixelRect(2000, 100, 900, 1600), null, new(320, 160, 1280, 720), true },
         { "remembered larger than the monitor now", [new(0, 0, 1366, 728)], new PixelRect(0, 0, 1920, 1040), null, new(43, 4, 1280, 720), true },
-        { "remembered too small to use", [Laptop], new PixelRect(10, 10, 50, 50), null, new(320, 160, 1280, 720), true },
-        { "remembered half off the desktop", [Laptop], new PixelRect(-600, 100, 1280, 720), null, new(320, 160, 1280, 720), true },
-        { "asked size, where it was last", [Laptop], new PixelRect(100, 100, 1280, 720), (800, 600), new(100, 100, 800, 600), false },
-        { "asked size that does not fit where it was", [Laptop, Upright], new PixelRect(100, 100, 1280, 720), (1800, 1000), new(60, 20, 1800, 1000), false },
-        { "asked size larger than the monitor", [Laptop], null, (8000, 8000), new(0, 0, 1920, 1040), true },
-        { "asked size below the smallest", [Laptop], null, (1, 1), new(959, 519, 180, 180), true },
+        { "remembered too small to use", [FakeWindow.Laptop], new PixelRect(10, 10, 50, 50), null, new(320, 160, 1280, 720), true },
+        { "remembered half off the desktop", [FakeWindow.Laptop], new PixelRect(-600, 100, 1280, 720), null, new(320, 160, 1280, 720), true },
+        { "asked size, where it was last", [FakeWindow.Laptop], new PixelRect(100, 100, 1280, 720), (800, 600), new(100, 100, 800, 600), false },
+        { "asked size that does not fit where it was", [FakeWindow.Laptop, Upright], new PixelRect(100, 100, 1280, 720), (1800, 1000), new(60, 20, 1800, 1000), false },
+        { "asked size larger than the monitor", [FakeWindow.Laptop], null, (8000, 8000), new(0, 0, 1920, 1040), true },
+        { "asked size below the smallest", [FakeWindow.Laptop], null, (1, 1), new(959, 519, 180, 180), true },
     };
 
     [Theory]
@@ -54,7 +53,7 @@ public sealed class WindowStartTests
             settings.SetInt(key, n);
         else
             settings.SetString(key, value);
-        var window = new FakeWindow(Laptop);
+        var window = new FakeWindow(FakeWindow.Laptop);
         var lines = new List<string>();
         Log.Sink = (level, line) => { if (line.Contains("game window")) lines.Add(line); };
         try
@@ -72,7 +71,7 @@ public sealed class WindowStartTests
     public void The_last_window_is_remembered_unless_it_is_fullscreen()
     {
         StoredSettings settings = StoredSettings.InMemory();
-        var window = new FakeWindow(Laptop) { Bounds = new PixelRect(30, 40, 900, 1000) };
+        var window = new FakeWindow(FakeWindow.Laptop) { Bounds = new PixelRect(30, 40, 900, 1000) };
         WindowMemory.Save(settings, window);
         window.Bounds = new PixelRect(0, 0, 1920, 1080);
         window.IsNormal = false;
@@ -84,7 +83,7 @@ public sealed class WindowStartTests
     private static StoredSettings Remembering(PixelRect last)
     {
         StoredSettings settings = StoredSettings.InMemory();
-        WindowMemory.Save(settings, new FakeWindow(Laptop) { Bounds = last });
+        WindowMemory.Save(settings, new FakeWindow(FakeWindow.Laptop) { Bounds = last });
         return settings;
     }
 }
