@@ -79,12 +79,16 @@ internal sealed unsafe class BareScene : IDisposable
                 uploads.Add(native);
             }
             Rgba c = r.Material.Color;
+            TriangleCount += mesh.Indices.Length / 3;
             draws.Add(new BareDraw(native, Matrix4x4.Transpose(r.Transform.LocalToWorld), new Color(c.R, c.G, c.B, c.A)));
         }
     }
 
     /// <summary>Meshes drawn per frame (those the game's own culling keeps).</summary>
     public int DrawCount => draws.Count;
+
+    /// <summary>Triangles of the meshes drawn per frame: the work a software renderer does, whatever else the machine runs.</summary>
+    public int TriangleCount { get; }
 
     public int MeshCount => uploads.Count;
 

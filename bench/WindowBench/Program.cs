@@ -13,30 +13,51 @@ using Trackside.Scenes;
 // game's culling keeps, through the same camera), with raylib's plain shader, with one doing the
 // game's light and fog, then with the game's sky and then its widgets and labels added, to show
 // what each layer of the game's frame costs. Each figure is the median of the rounds.
+// --environment N opens the scene with N stored as the chosen environment; --run benches a run
+// steered by the built-in pilot, one game step per drawn frame, instead of the menu.
+//
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowBench -- [--environment N] [--run]
 const int Width = 1280;
 const int Height = 720;
 const int Frames = 300;
 const int Warmup = 120;
 const int Rounds = 5;
+const int MaxFramesToRun = 1200;
+
+if (!WindowBenchOptions.TryParse(args, out WindowBenchOptions options, out string? error))
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine("usage: WindowBench [--environment N] [--run]");
+    return 2;
+}
 
 Log.WriteToConsole = false;
-var engine = new Engine(StoredSettings.InMemory(), seed: 5);
+StoredSettings stored = StoredSettings.InMemory();
+if (options.Environment != 0)
+    stored.SetInt(SaveKeys.SelectedEnvironment, options.Environment);
+var engine = new Engine(stored, seed: 5);
 GameScenes.Register(engine.Scenes);
-using DesktopBackend window = DesktopBackend.Open("Trackside window bench", Width, Height, uncapped: true);
+DesktopBackend desktop = DesktopBackend.Open("Trackside window bench", Width, Height, uncapped: true);
+using IBackend window = options.Run ? new PilotedWindow(desktop, seed: 5) : desktop;
 IRenderer renderer = window.Renderer!;
 engine.Scenes.Load(MainScene.Name);
 GameHost.Run(engine, window, new RunOptions { MaxFrames = Warmup });
+for (int waited = 0; options.Run && !GameSession.Current.Run.IsRunning && waited < MaxFramesToRun; waited += 60)
+    GameHost.Run(engine, window, new RunOptions { MaxFrames = 60 });
+if (options.Run)
+    GameHost.Run(engine, window, new RunOptions { MaxFrames = Warmup });
 using (BareScene first = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
     FramesPerSecond(Warmup, () => first.DrawFrame(true, withSky: true, withWidgets: true));
 
 double[] game = new double[Rounds], drawing = new double[Rounds], plain = new double[Rounds], lit = new double[Rounds];
 double[] sky = new double[Rounds], widgets = new double[Rounds];
-int fewest = int.MaxValue, most = 0;
+int fewest = int.MaxValue, most = 0, fewestTriangles = int.MaxValue, mostTriangles = 0;
 for (int r = 0; r < Rounds; r++)
 {
     game[r] = GameHost.Run(engine, window, new RunOptions { MaxFrames = Frames }).FramesPerSecond;
     using BareScene bare = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     (fewest, most) = (Math.Min(fewest, bare.DrawCount), Math.Max(most, bare.DrawCount));
+    (fewestTriangles, mostTriangles) = (Math.Min(fewestTriangles, bare.TriangleCount), Math.Max(mostTriangles, bare.TriangleCount));
     drawing[r] = FramesPerSecond(Frames, () => renderer.Render(engine));
     plain[r] = FramesPerSecond(Frames, () => bare.DrawFrame(false));
     lit[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true));
@@ -45,7 +66,7 @@ for (int r = 0; r < Rounds; r++)
 }
 double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(plain), litFps = Median(lit);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {fewest} to {most} meshes drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}"));
+    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes ({fewestTriangles} to {mostTriangles} triangles) drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}"));
 Line("game window (steps + drawing)", gameFps);
 Line("game renderer alone", drawingFps);
 Line("raylib bare, plain shader", plainFps);
@@ -55,6 +76,7 @@ Line("  + the game's widgets, labels", Median(widgets));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"  ratio game window / bare plain {gameFps / plainFps:F2}x (goal >= 0.9x); / bare with the game's shader {gameFps / litFps:F2}x; " +
     $"game renderer alone / bare plain {drawingFps / plainFps:F2}x, / bare with the game's shader, sky, widgets and labels {drawingFps / Median(widgets):F2}x"));
+return 0;
 
 static void Line(string what, double fps) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {what,-34} {fps,6:F0} frames/s  {1000 / fps,7:F3} ms"));

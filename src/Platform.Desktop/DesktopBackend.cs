@@ -11,7 +11,13 @@ public sealed class DesktopBackend : IBackend
     private const string HiddenVariable = "TRACKSIDE_HIDDEN_WINDOW";
     private const float FirstFrameSeconds = 1f / 60f;
 
+    // Closing the sound device normally takes under 2 s.
+    private static readonly TimeSpan AudioCloseWait = TimeSpan.FromSeconds(5);
+
     private static bool windowOpen;
+
+    // A sound device whose server went away mid-run never finishes closing; the next window must not open another meanwhile.
+    private static Thread? audioStillClosing;
 
     private readonly DesktopRenderer renderer;
     private readonly DesktopInput input = new();
@@ -32,6 +38,9 @@ public sealed class DesktopBackend : IBackend
 
     /// <summary>False when there is no sound device: the game then plays silently.</summary>
     public bool AudioAvailable { get; }
+
+    /// <summary>Sources with a voice on the sound device now (tests watch that they do not pile up).</summary>
+    internal int AudioVoiceCount => renderer.AudioVoiceCount;
 
     /// <summary>
     /// False when no display server is reachable (no DISPLAY or WAYLAND_DISPLAY on Linux):
@@ -95,13 +104,18 @@ public sealed class DesktopBackend : IBackend
         disposed = true;
         renderer.Dispose();
         if (AudioAvailable)
-            Raylib.CloseAudioDevice();
+            CloseAudio();
         Raylib.CloseWindow();
         windowOpen = false;
     }
 
     private static bool OpenAudio()
     {
+        if (audioStillClosing is { IsAlive: true })
+        {
+            Log.Warn("the last window's sound device has not finished closing: this window plays silently");
+            return false;
+        }
         // Without a device raylib warns twice and ALSA prints a screenful; the one line below says what it means for the player.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         AlsaQuiet.During(Raylib.InitAudioDevice);
@@ -110,5 +124,16 @@ public sealed class DesktopBackend : IBackend
         if (!ready)
             Log.Info("no sound device found: the game plays silently");
         return ready;
+    }
+
+    // Closed on a thread of its own, so a device that hangs (its sound server gone) cannot keep the game from quitting.
+    private static void CloseAudio()
+    {
+        var closing = new Thread(Raylib.CloseAudioDevice) { IsBackground = true, Name = "sound device close" };
+        closing.Start();
+        if (closing.Join(AudioCloseWait))
+            return;
+        audioStillClosing = closing;
+        Log.Warn($"the sound device did not close within {AudioCloseWait.TotalSeconds:0} s (did its sound server go away?): the game quits without it");
     }
 }

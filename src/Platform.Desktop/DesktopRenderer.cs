@@ -8,6 +8,9 @@ namespace Platform.Desktop;
 /// </summary>
 internal sealed class DesktopRenderer : IRenderer, IDisposable
 {
+    // A quarter of a 60 Hz frame for uploading meshes asked for ahead of their first draw.
+    private const double PreloadSecondsPerFrame = 0.004;
+
     private readonly FrameCapture capture = new();
     private readonly MeshPass meshes = new();
     private readonly LabelPass labels = new();
@@ -31,6 +34,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         // A minimised window has no area to draw into.
         if (width > 0 && height > 0)
         {
+            meshes.UploadPreloads(world, PreloadSecondsPerFrame);
             DrawSky(world.Settings, width, height);
             Camera? camera = world.MainCamera;
             if (camera is not null)
@@ -41,6 +45,9 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         // Always end the frame: it is shown there, and that is also where raylib reads the next frame's input.
         Raylib.EndDrawing();
     }
+
+    /// <summary>Sources with a voice on the sound device now.</summary>
+    internal int AudioVoiceCount => audio.VoiceCount;
 
     public void KeepNextFrame() => capture.KeepNext();
 

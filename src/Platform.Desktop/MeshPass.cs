@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -45,6 +46,21 @@ internal sealed unsafe class MeshPass
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
+    }
+
+    /// <summary>
+    /// Uploads meshes asked for ahead of their first draw until <paramref name="budgetSeconds"/> have
+    /// gone (one at least, when any waits), so a loading scene's meshes go up while the bar moves.
+    /// </summary>
+    public void UploadPreloads(RenderWorld world, double budgetSeconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (world.TryTakePreload(out Platform.Mesh? mesh))
+        {
+            Prepare(mesh);
+            if (Stopwatch.GetElapsedTime(start).TotalSeconds >= budgetSeconds)
+                return;
+        }
     }
 
     /// <summary>Frees every uploaded mesh and the shaders.</summary>

@@ -74,4 +74,13 @@ public static class AnimParams
 
     /// <summary>The pause menu's resume countdown is showing.</summary>
     public const string CountdownPlaying = "countdownPlaying";
+
+    /// <summary>A character reaching for the money it is handed: in the opening of a run, and at the ending (a bool on the runner's character, a trigger on the waiting one's).</summary>
+    public const string TakeMoney = "takeMoney";
+
+    /// <summary>The title's closing animation plays.</summary>
+    public const string TitleExit = "exit";
+
+    /// <summary>Walking up to the end mark.</summary>
+    public const string Walking = "walking";
 }

@@ -38,8 +38,10 @@ public static class GameLaunch
         InputReplay? replay = null;
         if (options.ReplayPath is { } replayPath && (replay = LoadReplay(replayPath)) is null)
             return ExitCodes.Usage;
-        // The sounds are made on worker threads while the window opens and the scene builds.
+        // The sounds are made on worker threads while the window opens and the scene builds, and the
+        // physics code is readied, so the main scene's first frame does not wait for either.
         SoundLibrary.StartMaking();
+        PhysicsWarmup.Start();
         string dataDir = options.DataDir ?? StoredSettings.DefaultDirectory();
         StoredSettings settings = StoredSettings.Open(dataDir);
         IDevice device = options.Headless ? new HeadlessDevice() : new SystemDevice(dataDir);
@@ -47,16 +49,20 @@ public static class GameLaunch
         var engine = new Engine(settings, seed, device);
         GameScenes.Register(engine.Scenes);
 
+        // The start-up screen asks for the policy on a first launch, then builds the main scene while
+        // its bar fills. It is built before the window opens, so the window shows it from its first frame.
+        engine.Scenes.Load(StartupScene.Name);
         using IBackend? backend = OpenBackend(options, seed, replay, openWindow);
         if (backend is null)
             return ExitCodes.Usage;
-        engine.Scenes.Load(MainScene.Name);
         int coinsBefore = settings.GetInt(SaveKeys.Coins);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
             MaxFrames = FrameLimit(options, replay),
             ScreenshotPath = options.ScreenshotPath,
+            TimedScene = MainScene.Name,
         });
+        LogStartup(stats);
         settings.Flush();
         // Saves run in the background: the last one must reach the disk before the process ends.
         settings.WaitForWrites();
@@ -64,11 +70,20 @@ public static class GameLaunch
         {
             SessionTally tally = GameSession.Of(engine).Tally;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked}"));
+                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked} menu_shown_ms={stats.SceneShownMs:F0} startup_longest_frame_ms={stats.LongestFrameUntilShownMs:F1}"));
         }
         if (engine.ErrorCount > 0)
             return ExitCodes.ComponentError;
         return options.ScreenshotPath is not null && !stats.ScreenshotSaved ? ExitCodes.ScreenshotNotSaved : ExitCodes.Done;
+    }
+
+    // How long the player waited for the main menu, and the worst stall of the window meanwhile.
+    private static void LogStartup(RunStats stats)
+    {
+        if (stats.SceneShownMs < 0)
+            return;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"main menu first shown {stats.SceneShownMs:F0} ms after the game started; longest frame until then {stats.LongestFrameUntilShownMs:F1} ms"));
     }
 
     private static InputReplay? LoadReplay(string path)

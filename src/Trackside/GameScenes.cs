@@ -8,6 +8,7 @@ public static class GameScenes
 {
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(StartupScene.Definition);
         scenes.Register(MainScene.Definition);
     }
 }

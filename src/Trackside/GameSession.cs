@@ -3,6 +3,7 @@ using Platform;
 using Trackside.Audio;
 using Trackside.Cameras;
 using Trackside.Data;
+using Trackside.Ending;
 using Trackside.Pickups;
 using Trackside.Pilot;
 using Trackside.Player;
@@ -39,6 +40,10 @@ public sealed class GameSession
     public PauseMenu? PauseMenu;
     public SoundManager? SoundManager;
     public SaveData? SaveData;
+    public EnvironmentSelector? EnvironmentSelector;
+
+    // The ending at the end of the track.
+    public EndingSequence? Ending;
 
     /// <summary>The world was moved by -<paramref name="offset"/>: the world positions kept here move with it.</summary>
     public void ShiftOrigin(Vector3 offset) => Track.ShiftOrigin(offset.Z);

@@ -81,6 +81,7 @@ public static class ObjectNames
 
     // Controls of the interface.
     public const string UseKeysButton = "UseKeysButton";
+    public const string NoThanksButton = "NoThanksButton";
     public const string TapToContinueButton = "TapToContinueButton";
     public const string MenuButton = "MenuButton";
     public const string ResumeButton = "ResumeButton";
@@ -93,4 +94,56 @@ public static class ObjectNames
 
     /// <summary>A cluster of paint cans on a verge; it sprays while the spray trigger is inside.</summary>
     public const string PaintCans = "PaintCans";
+
+    // The environments: the selector, the sun it sets, and the main menu's row that chooses one.
+    public const string EnvironmentSelector = "EnvironmentSelector";
+    public const string Sun = "Directional Light";
+    public const string EnvironmentChoice = "EnvironmentChoice";
+    public const string PreviousEnvironmentButton = "PreviousEnvironmentButton";
+    public const string NextEnvironmentButton = "NextEnvironmentButton";
+    public const string EnvironmentNameButton = "EnvironmentNameButton";
+
+    /// <summary>The snow falling round the camera on the snowy night.</summary>
+    public const string SnowFall = "SnowFall";
+
+    /// <summary>The tutorial overlay's sweeping hint, and the arrow on it.</summary>
+    public const string TutorialHint = "SwipeHint";
+    public const string TutorialHintArrow = "Arrow";
+
+    // The start-up screen: its interface holder and controls.
+    public const string StartupUi = "StartupUi";
+    public const string PolicyNotice = "PolicyNotice";
+    public const string AcceptPolicyButton = "AcceptPolicyButton";
+    public const string PolicyLinkButton = "PolicyLinkButton";
+    public const string LoadingArea = "LoadingArea";
+    public const string LoadFailedNotice = "LoadFailedNotice";
+    public const string RetryLoadButton = "RetryLoadButton";
+    public const string QuitButton = "QuitButton";
+
+    // The end of the track.
+
+    /// <summary>The arch at the end of the track, with the finish across it; it carries the ending.</summary>
+    public const string EndMark = "EndMark";
+
+    /// <summary>The character waiting at the end with the prize.</summary>
+    public const string WaitingCharacter = "WaitingCharacter";
+
+    public const string CelebrationEffect = "CelebrationEffect";
+
+    /// <summary>The money in the waiting character's hand, and then in the runner's.</summary>
+    public const string MoneyBeforeHandover = "MoneyBeforeHandover";
+    public const string MoneyAfterHandover = "MoneyAfterHandover";
+
+    public const string HandoverSound = "HandoverSound";
+
+    /// <summary>The win panel that closes the ending, and its way home.</summary>
+    public const string WinPanel = "WinPanel";
+    public const string WinContinueButton = "WinContinueButton";
+
+    // The small effects.
+
+    /// <summary>The box image that sprays sparks while the mystery box stands open.</summary>
+    public const string SparkEmitter = "SparkEmitter";
+
+    public const string RunnerShadow = "RunnerShadow";
 }

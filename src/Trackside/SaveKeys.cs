@@ -63,4 +63,26 @@ public static class SaveKeys
 
     /// <summary>An address that replaces the built-in store page of the rate control.</summary>
     public const string StoreUrl = "storeurl";
+
+    /// <summary>The chosen environment, 1 to 3; 0 or absent reads as the first.</summary>
+    public const string SelectedEnvironment = "Map";
+
+    /// <summary>1 once the player has accepted the policy notice of the start-up screen.</summary>
+    public const string PolicyAccepted = "policy";
+
+    /// <summary>Words that replace the built-in text of the policy notice.</summary>
+    public const string PolicyNoticeText = "policytext";
+
+    /// <summary>An address that replaces the built-in page the policy notice links to.</summary>
+    public const string PolicyNoticeAddress = "policyurl";
+
+    // The ending at the end of the track.
+
+    /// <summary>Name of the environment whose ending plays (an <see cref="EnvironmentNames"/> value); the game never writes it.</summary>
+    public const string EndingEnvironment = "Enviroment";
+
+    /// <summary>Ending level of each environment, 0 to 15: how far down the track its end stands.</summary>
+    public const string Environment1EndingLevel = "Evni_1_Level";
+    public const string Environment2EndingLevel = "Evni_2_Level";
+    public const string Environment3EndingLevel = "Evni_3_Level";
 }

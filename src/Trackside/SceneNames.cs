@@ -4,4 +4,7 @@ namespace Trackside;
 public static class SceneNames
 {
     public const string Main = "main";
+
+    /// <summary>The first screen: the title, the policy notice on a first launch, and the loading bar of the main scene.</summary>
+    public const string Startup = "startup";
 }

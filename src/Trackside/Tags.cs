@@ -74,4 +74,9 @@ public static class Tags
 
     /// <summary>The bounce volume on a worn sneaker (its own tag, so the two sneakers never bounce off each other).</summary>
     public const string WornSneaker = "wornSneaker";
+
+    // Effects.
+
+    /// <summary>A spark flying out of the mystery box.</summary>
+    public const string Spark = "spark";
 }

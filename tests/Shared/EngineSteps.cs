@@ -17,6 +17,13 @@ internal static class EngineSteps
     /// <summary>Runs the frames that make up <paramref name="seconds"/> of real time.</summary>
     public static void RunSeconds(this Engine engine, float seconds) => engine.Run((int)MathF.Round(seconds / Frame));
 
+    /// <summary>Runs frames of 1/<paramref name="fps"/> s until game time <paramref name="since"/> + <paramref name="seconds"/> (game time follows the time scale).</summary>
+    public static void RunUntilGameTime(this Engine engine, double since, double seconds, int fps)
+    {
+        while (engine.Clock.GameTime < since + seconds - 1e-9)
+            engine.RunFrame(1f / fps);
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds and returns how many it took; fails the test, naming <paramref name="what"/>, if it never does within <paramref name="limit"/> frames.</summary>
     public static int RunUntil(this Engine engine, Func<bool> done, int limit = 600, string what = "the condition")
     {

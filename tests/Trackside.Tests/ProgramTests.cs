@@ -66,6 +66,11 @@ public sealed class ProgramTests
     public void The_game_runs_headless_saves_its_data_and_exits_zero()
     {
         using var dir = new TempDir();
+        // A player who accepted the policy notice before: the game goes straight to loading.
+        StoredSettings accepted = StoredSettings.Open(dir.Path);
+        accepted.SetInt(SaveKeys.PolicyAccepted, 1);
+        accepted.Flush();
+        accepted.WaitForWrites();
         var output = new StringWriter();
         TextWriter old = Console.Out;
         Console.SetOut(output);

@@ -13,6 +13,9 @@ public sealed class AudioWorld
     /// <summary>Set by a backend whose sound device failed to open: sources still keep time.</summary>
     public bool DeviceAvailable { get; set; }
 
+    /// <summary>Real seconds the backend has spent putting the sources on the sound device, over every drawn frame so far.</summary>
+    public double DeviceSyncSeconds { get; private set; }
+
     /// <summary>Volume of every source on the effects bus, 0 to 1, on top of the source's own.</summary>
     public float EffectsVolume
     {
@@ -31,6 +34,9 @@ public sealed class AudioWorld
     public float VolumeOf(SoundBus bus) => bus == SoundBus.Music ? musicVolume : effectsVolume;
 
     private static float ClampVolume(float value) => Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+
+    /// <summary>Adds one drawn frame's time spent on the sound device (called by the backend).</summary>
+    public void AddDeviceSyncTime(double seconds) => DeviceSyncSeconds += seconds;
 
     internal void Add(SoundSource source)
     {

@@ -25,6 +25,8 @@ public sealed class SoundClip
         Name = name;
         SampleCount = sampleCount;
         SampleRate = sampleRate;
+        if (sampleCount == 0)
+            Log.Warn($"sound '{name}' has no samples: it stays silent");
     }
 
     /// <summary>A clip of <paramref name="sampleCount"/> samples still to be made; <see cref="Fill"/> delivers them.</summary>

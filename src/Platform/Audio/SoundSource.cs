@@ -39,6 +39,12 @@ public sealed class SoundSource : Component
     /// <summary>Bumped by every <see cref="Play"/>, so the backend can tell a restart from a sound still going.</summary>
     public int PlayCount { get; private set; }
 
+    /// <summary>
+    /// Bumped by every <see cref="Stop"/> (and by disabling the source), not when the clip runs out:
+    /// the device may still be playing the last moments of a clip that ended on the source's clock.
+    /// </summary>
+    public int StopCount { get; private set; }
+
     /// <summary>Plays the clip from the start.</summary>
     public void Play()
     {
@@ -63,9 +69,8 @@ public sealed class SoundSource : Component
 
     public void Stop()
     {
-        IsPlaying = false;
-        IsPaused = false;
-        PlaybackTime = 0f;
+        StopCount++;
+        Finish();
     }
 
     /// <summary>Advances the sound's own clock; called by the engine once per frame with real seconds.</summary>
@@ -80,7 +85,14 @@ public sealed class SoundSource : Component
         if (Loop && length > 0f)
             PlaybackTime %= length;
         else
-            Stop();
+            Finish();
+    }
+
+    private void Finish()
+    {
+        IsPlaying = false;
+        IsPaused = false;
+        PlaybackTime = 0f;
     }
 
     protected override void OnDisable()

@@ -171,6 +171,7 @@ public sealed partial class Engine
     {
         if (!roots.Contains(obj))
             roots.Add(obj);
+        NoteIfIncoming(obj);
     }
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
@@ -209,12 +210,12 @@ public sealed partial class Engine
         Sequences.CancelInvokesOfDestroyed();
     }
 
-    /// <summary>Removes every root object not kept across loads, at once (scene change).</summary>
+    /// <summary>Removes every root object not kept across loads, at once (scene change); a scene loading in the background stays.</summary>
     internal void DestroySceneObjects()
     {
         for (int i = roots.Count - 1; i >= 0; i--)
         {
-            if (i < roots.Count && !roots[i].KeepAcrossLoads)
+            if (i < roots.Count && !roots[i].KeepAcrossLoads && !roots[i].IsIncoming)
                 roots[i].DestroyNow();
         }
         Sequences.CancelInvokesOfDestroyed();

@@ -280,10 +280,13 @@ public sealed partial class Engine
         catch (Exception e) { ReportError(e, owner); }
     }
 
-    internal void ReportError(Exception e, Component? owner)
+    internal void ReportError(Exception e, Component? owner) =>
+        ReportError(e, owner is null ? "engine" : $"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}'");
+
+    /// <summary>Counts and logs an error raised <paramref name="where"/> (or rethrows it, see <see cref="RethrowErrors"/>).</summary>
+    internal void ReportError(Exception e, string where)
     {
         ErrorCount++;
-        string where = owner is null ? "engine" : $"{owner.GetType().Name} on '{owner.sceneObjectOrNull?.Name}'";
         Log.Error($"{where}: {e}");
         if (RethrowErrors)
             ExceptionDispatchInfo.Capture(e).Throw();

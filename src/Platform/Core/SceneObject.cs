@@ -48,6 +48,9 @@ public sealed class SceneObject
 
     internal bool DestroyScheduled { get; set; }
 
+    /// <summary>Made by a scene still loading in the background: the current scene's unload leaves it.</summary>
+    internal bool IsIncoming { get; set; }
+
     public IReadOnlyList<Component> Components => components;
 
     public T AddComponent<T>() where T : Component, new()

@@ -14,7 +14,7 @@ public sealed class HeadlessDevice : IDevice
     {
         if (!WebAddress.IsSafeHttp(url, out Uri? uri))
         {
-            Log.Warn($"refused to open '{url}': only http and https addresses are opened");
+            Log.Warn(WebAddress.Refusal(url));
             return false;
         }
         OpenedUrls.Add(uri!.AbsoluteUri);

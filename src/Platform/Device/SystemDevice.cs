@@ -17,7 +17,7 @@ public sealed class SystemDevice : IDevice
     {
         if (!WebAddress.IsSafeHttp(url, out Uri? uri))
         {
-            Log.Warn($"refused to open '{url}': only http and https addresses are opened");
+            Log.Warn(WebAddress.Refusal(url));
             return false;
         }
         try

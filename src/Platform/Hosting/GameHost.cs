@@ -17,21 +17,37 @@ public static class GameHost
         engine.Renderer = backend.Renderer;
         var frameMs = new float[options.MaxFrames > 0 ? (int)Math.Min(options.MaxFrames, MaxTimedFrames) : MaxTimedFrames];
         var stepper = new FrameStepper();
+        double startedMs = ProcessMilliseconds();
         var wall = Stopwatch.StartNew();
         long previous = 0;
         long frames = 0;
         long warmAllocated = 0;
         long warmFrame = -1;
+        double shownMs = -1;
+        float longestUntilShown = 0f;
+        double audioStart = engine.Audio.DeviceSyncSeconds;
+        double audioSoFar = audioStart;
+        double audioLongest = 0;
         while (!engine.QuitRequested && !backend.CloseRequested && (options.MaxFrames <= 0 || frames < options.MaxFrames))
         {
             if (options.ScreenshotPath is not null && frames + 1 == options.MaxFrames)
                 backend.KeepNextFrame();
             stepper.RunDrawnFrame(engine, backend.NextFrameSeconds());
             options.AfterFrame?.Invoke(engine);
+            double audioNow = engine.Audio.DeviceSyncSeconds;
+            audioLongest = Math.Max(audioLongest, audioNow - audioSoFar);
+            audioSoFar = audioNow;
             long now = wall.ElapsedTicks;
+            float ms = (float)((now - previous) * 1000.0 / Stopwatch.Frequency);
             if (frames < frameMs.Length)
-                frameMs[frames] = (float)((now - previous) * 1000.0 / Stopwatch.Frequency);
+                frameMs[frames] = ms;
             previous = now;
+            if (shownMs < 0)
+            {
+                longestUntilShown = MathF.Max(longestUntilShown, ms);
+                if (options.TimedScene is { } scene && engine.Scenes.ActiveScene == scene)
+                    shownMs = startedMs + wall.Elapsed.TotalMilliseconds;
+            }
             frames++;
             if (frames == options.WarmupFrames)
             {
@@ -53,6 +69,10 @@ public static class GameHost
             MedianFrameMs = Percentile(frameMs, timed, 0.5),
             P99FrameMs = Percentile(frameMs, timed, 0.99),
             ScreenshotSaved = shotSaved,
+            SceneShownMs = shownMs,
+            LongestFrameUntilShownMs = longestUntilShown,
+            AudioMsPerFrame = frames == 0 ? 0 : (audioSoFar - audioStart) * 1000.0 / frames,
+            AudioLongestMs = audioLongest * 1000.0,
         };
     }
 
@@ -67,6 +87,20 @@ public static class GameHost
             engine.Render();
         }
         return backend.SaveScreenshot(path);
+    }
+
+    // How long the process had been running when the host started; 0 where the system cannot say.
+    private static double ProcessMilliseconds()
+    {
+        try
+        {
+            using Process self = Process.GetCurrentProcess();
+            return Math.Max(0.0, (DateTime.Now - self.StartTime).TotalMilliseconds);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return 0.0;
+        }
     }
 
     private static double Percentile(float[] sorted, int count, double fraction) =>

@@ -12,6 +12,9 @@ public sealed class RunOptions
     /// <summary>Drawn frames left out of the allocation figure (start-up, first-time code paths).</summary>
     public long WarmupFrames { get; set; } = 120;
 
+    /// <summary>The scene whose first drawn frame is timed from the start of the process (see <see cref="RunStats.SceneShownMs"/>); null times none.</summary>
+    public string? TimedScene { get; set; }
+
     /// <summary>Called after every drawn frame, once its game steps ran and it was drawn (the built-in pilot, recorders, tests).</summary>
     public Action<Engine>? AfterFrame { get; set; }
 }

@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Platform;
 
 /// <summary>Everything the backend draws: the visible mesh renderers, cameras, lights, labels, widgets and settings.</summary>
 public sealed class RenderWorld
 {
     private readonly List<MeshRenderer> renderers = new();
+    private readonly Queue<Mesh> preloads = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
@@ -31,6 +34,15 @@ public sealed class RenderWorld
             return best;
         }
     }
+
+    /// <summary>
+    /// Asks the backend to upload <paramref name="mesh"/> to the graphics card ahead of its first
+    /// draw, a few in each frame: a scene loading in the background then shows without a long first
+    /// frame. Without a backend that draws, nothing takes them.
+    /// </summary>
+    public void Preload(Mesh mesh) => preloads.Enqueue(mesh);
+
+    internal bool TryTakePreload([NotNullWhen(true)] out Mesh? mesh) => preloads.TryDequeue(out mesh);
 
     internal void Add(MeshRenderer r)
     {

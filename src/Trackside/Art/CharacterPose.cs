@@ -5,8 +5,8 @@ namespace Trackside.Art;
 
 /// <summary>
 /// Poses a character's joints from its animation controller's parameters: running, jumping,
-/// rolling, side-steps, riding a board, flying, stumbling, crashing and the menu idle. Joint
-/// angles ease toward their target so changes of state never snap.
+/// rolling, side-steps, riding a board, flying, stumbling, crashing, the menu idle, and the
+/// ending's walk and hand-over. Joint angles ease toward their target so changes of state never snap.
 /// </summary>
 public sealed class CharacterPose : GameComponent
 {
@@ -29,6 +29,9 @@ public sealed class CharacterPose : GameComponent
     {
         if (animator is null || !animator.Enabled)
             return;
+        // A take-money trigger (the waiting character's) holds its pose from then on.
+        if (animator.ConsumeTrigger(AnimParams.TakeMoney))
+            animator.SetBool(AnimParams.TakeMoney, true);
         float dt = Time.DeltaTime;
         phase += dt * StrideRate * MathF.Tau;
         if (phase > MathF.Tau * 1000f)
@@ -44,6 +47,10 @@ public sealed class CharacterPose : GameComponent
         float s = MathF.Sin(phase), c = MathF.Cos(phase);
         if (a.GetBool(AnimParams.Crashed))
             return PoseAngles.Crashed;
+        if (a.GetBool(AnimParams.TakeMoney))
+            return PoseAngles.TakingMoney;
+        if (a.GetBool(AnimParams.Walking))
+            return PoseAngles.Walking(s, c);
         if (a.GetBool(AnimParams.JetpackFlight) || a.GetBool(AnimParams.HeadstartFlight))
             return PoseAngles.Flying(s);
         if (a.GetBool(AnimParams.Rolling) || a.GetBool(AnimParams.RollingOnBoard))

@@ -4,7 +4,7 @@ using Trackside.Pickups;
 
 namespace Trackside.Art;
 
-/// <summary>Short-lived effects around coins: the burst when one is collected.</summary>
+/// <summary>Short-lived effects around coins (the burst when one is collected) and the runner's shadow.</summary>
 public static class EffectArt
 {
     private static readonly Rgba Spark = new(255, 236, 120);
@@ -22,4 +22,9 @@ public static class EffectArt
         }
         return b.Build("coinburst");
     });
+
+    /// <summary>A flat round shadow, a little above its origin so it lies on the sleepers and roofs, under the rails.</summary>
+    public static Mesh Shadow() => MeshCache.Get("runnershadow", static () => new MeshBuilder()
+        .Cylinder(new Vector3(0f, 0.085f, 0f), 0.42f, 0.01f, Rgba.Black, 16)
+        .Build("runnershadow"));
 }

@@ -48,6 +48,32 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>A cone with <paramref name="sides"/> flat sides, its base centred at <paramref name="baseCenter"/> and its tip straight above (pines, peaks).</summary>
+    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, Rgba color, int sides = 8)
+    {
+        Vector3 tip = new(0f, height, 0f);
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
+            Vector3 p0 = new(MathF.Sin(a0) * radius, 0f, MathF.Cos(a0) * radius);
+            Vector3 p1 = new(MathF.Sin(a1) * radius, 0f, MathF.Cos(a1) * radius);
+            Tri(baseCenter, Quaternion.Identity, p0, p1, tip, color);
+            Tri(baseCenter, Quaternion.Identity, Vector3.Zero, p1, p0, color.Scaled(0.8f));
+        }
+        return this;
+    }
+
+    /// <summary>A flat rectangle in the local x-y plane, seen from both sides: a speck that costs four triangles (flakes, stars).</summary>
+    public MeshBuilder Card(Vector3 center, Vector2 size, Rgba color, Quaternion? rotation = null)
+    {
+        Quaternion r = rotation ?? Quaternion.Identity;
+        Vector3 a = new(-size.X / 2f, -size.Y / 2f, 0f), b = new(size.X / 2f, -size.Y / 2f, 0f);
+        Vector3 c = new(size.X / 2f, size.Y / 2f, 0f), d = new(-size.X / 2f, size.Y / 2f, 0f);
+        Quad(center, r, a, b, c, d, color);
+        Quad(center, r, a, d, c, b, color);
+        return this;
+    }
+
     /// <summary>A low-poly ball (latitude and longitude bands).</summary>
     public MeshBuilder Sphere(Vector3 center, float radius, Rgba color, int bands = 6, Vector3? stretch = null)
     {

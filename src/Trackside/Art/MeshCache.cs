@@ -16,6 +16,9 @@ public static class MeshCache
         {
             mesh = make();
             Meshes[key] = mesh;
+            // A scene loading in the background makes its meshes step by step: each goes up to the graphics card while the bar moves.
+            if (Engine.HasCurrent)
+                Engine.Current.Rendering.Preload(mesh);
         }
         return mesh;
     }

@@ -13,6 +13,19 @@ internal readonly record struct PoseAngles(
         HipLeftPitch: -40f * s, HipRightPitch: 40f * s,
         KneeLeft: 55f + 45f * MathF.Max(0f, s), KneeRight: 55f + 45f * MathF.Max(0f, -s));
 
+    // An easy stride: the run's swing, smaller, with the body upright.
+    public static PoseAngles Walking(float s, float c) => new(
+        HipsPitch: 0f, HipsRoll: 0f, HipsLift: 0.02f * MathF.Abs(c), SpinePitch: 3f, SpineYaw: 3f * s, NeckPitch: 0f,
+        ShoulderLeftPitch: 24f * s, ShoulderRightPitch: -24f * s, ElbowLeft: -18f, ElbowRight: -18f, ArmSpread: 5f,
+        HipLeftPitch: -26f * s, HipRightPitch: 26f * s,
+        KneeLeft: 8f + 30f * MathF.Max(0f, s), KneeRight: 8f + 30f * MathF.Max(0f, -s));
+
+    // Both hands held out in front, a little in toward each other: giving or taking the prize.
+    public static readonly PoseAngles TakingMoney = new(
+        0f, 0f, 0f, 6f, 0f, 8f,
+        -72f, -72f, -20f, -20f, -6f,
+        0f, 0f, 2f, 2f);
+
     public static PoseAngles Idle(float s) => new(
         0f, 0f, 0.01f * s, 2f, 0f, 0f,
         4f, 4f, -12f, -12f, 6f,

@@ -61,7 +61,7 @@ public sealed class AutoPilot : IInputSource
         Steer(state, runner, session);
     }
 
-    // Enter presses the focused control of whatever screen is in front: play, use keys, the mystery box and its continue, play again.
+    // Enter presses the focused control of whatever screen is in front: the policy notice's accept on a first launch, play, use keys, the mystery box and its continue, play again.
     private void PressThroughMenus(InputState state, float dt)
     {
         targetLane = float.NaN;

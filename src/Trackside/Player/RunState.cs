@@ -12,7 +12,7 @@ public sealed class RunState
     /// <summary>Crashes that ended a run so far (a rewind under way must not start a run that has ended).</summary>
     public int Crashes;
 
-    /// <summary>The run's score, as the HUD shows it.</summary>
+    /// <summary>The run's score, as the HUD shows it and the run banks it; it only rises during a run.</summary>
     public int Score;
 
     /// <summary>Coins collected this run.</summary>

@@ -39,7 +39,7 @@ public sealed partial class Runner
         SetAnim(AnimParams.MenuIdle, false);
     }
 
-    /// <summary>After a game over: back to the middle lane with the track ahead cleared; the next run scores from here.</summary>
+    /// <summary>After a game over: back to the middle lane with the track ahead cleared (the next run sets where it scores from as it starts).</summary>
     public IEnumerator<Wait> ResetForNextRun()
     {
         Time.TimeScale = 1f;
@@ -65,7 +65,6 @@ public sealed partial class Runner
         SetBodyCollider(true);
         if (pickupVolume?.GetComponent<Collider>() is { } reach)
             reach.Enabled = true;
-        scoreStartZ = Transform.Position.Z;
         if (characterModel is not null)
             characterModel.Transform.EulerAngles = savedModelRotation;
         if (modelAnimator is not null)

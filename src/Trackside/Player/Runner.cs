@@ -242,13 +242,19 @@ public sealed partial class Runner : GameComponent
         Transform.Position = p with { X = Math.Clamp(p.X, minX, maxX) };
     }
 
-    /// <summary>Score: 3 x distance x (time scale + 0.3)^3, fraction dropped.</summary>
+    /// <summary>
+    /// The run's score from the distance run (see <see cref="ScoreRule"/>). It only ever rises: being
+    /// pushed back out of what the runner hit must not take away points the HUD has already shown.
+    /// </summary>
     public void UpdateScore(float timeScale)
     {
-        float v = timeScale + 0.3f;
-        float d = (float)(Transform.Position.Z - scoreStartZ);
-        Session.Run.Score = (int)(3f * d * v * v * v);
+        int score = ScoreRule.ForDistance(Transform.Position.Z - scoreStartZ, timeScale);
+        if (score > Session.Run.Score)
+            Session.Run.Score = score;
     }
+
+    /// <summary>The run begins here: its score counts from where the runner stands now.</summary>
+    public void StartScoringHere() => scoreStartZ = Transform.Position.Z;
 
     /// <summary>Snaps the runner onto the nearest lane centre once it has stopped moving sideways.</summary>
     public IEnumerator<Wait> SnapToNearestLane()

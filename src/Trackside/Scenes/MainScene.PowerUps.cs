@@ -9,9 +9,10 @@ public static partial class MainScene
 {
     private static readonly Vector2 PowerUpCorner = new(1f, 1f);
     private static readonly Vector2 PowerUpMiddle = new(0.5f, 0.5f);
-    private static readonly Vector2 BarFrameSize = new(300f, 58f);
-    private const float FirstBarY = -250f;
-    private const float BarGap = 66f;
+    // The five rows fit between the HUD's to-best chip (down to 220) and the boost button (up from 546).
+    private static readonly Vector2 BarFrameSize = new(300f, 56f);
+    private const float FirstBarY = -230f;
+    private const float BarGap = 62f;
 
     private static readonly Rgba FrameColor = new(10, 16, 38, 200);
     private static readonly Rgba TrackColor = new(255, 255, 255, 50);
@@ -23,8 +24,10 @@ public static partial class MainScene
     {
         var holder = new SceneObject(ObjectNames.PowerUpUi);
         Canvas canvas = holder.AddComponent<Canvas>();
-        canvas.ReferenceSize = new Vector2(1280f, 720f);
+        canvas.ReferenceSize = CanvasFit.Wide;
         canvas.SortOrder = 1;
+        // Laid out as the HUD is, wide or tall, so the bars keep their place beside it.
+        holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
         Transform root = holder.Transform;
         (ui.BoardBarFrame, ui.BoardBar) = TimerBar("Board", root, 0, "BOARD", new Rgba(255, 120, 60));
         (ui.MagnetBarFrame, ui.MagnetBar) = TimerBar("Magnet", root, 1, "MAGNET", new Rgba(230, 60, 70));
@@ -61,8 +64,10 @@ public static partial class MainScene
         UiImage screen = PowerUpImage("MysteryBoxScreen", root, ScreenShade, 0f);
         screen.Placement.Fill();
         screen.Placement.BlocksPointer = true;
-        screen.SceneObject.AddComponent<Panel>();
+        // The screen fades in without growing: its shade covers the whole window from the first frame.
+        screen.SceneObject.AddComponent<Panel>().ClosedScale = 1f;
         ui.MysteryBoxScreen = screen.SceneObject;
+        ui.Notices?.CoveredBy(screen.SceneObject);
         Transform s = screen.Transform;
         PowerUpLabel("title", s, "MYSTERY BOX", 64f, TextAlign.Center).GetComponent<RectTransform>()!.Place(new(0.5f, 1f), new(0.5f, 1f), new(0f, -60f), new(900f, 80f));
         TextLabel hint = PowerUpLabel("hint", s, "TAP THE BOX TO OPEN IT", 28f, TextAlign.Center);

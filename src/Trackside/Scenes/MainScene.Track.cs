@@ -54,10 +54,7 @@ public static partial class MainScene
         floor.Size = new Vector3(24f, 1f, length);
         floor.Center = new Vector3(0f, -0.5f, length / 2f);
         floor.IsGround = true;
-        ground.AddComponent<MeshRenderer>().Mesh = TrackArt.GroundPiece(length);
-        var scenery = new SceneObject("scenery", segment.Transform);
-        scenery.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
-        scenery.AddComponent<MeshRenderer>().Mesh = TrackArt.Stretch(length, look);
+        BuildStretchLooks(segment.Transform, length, look);
         PaintCans(segment.Transform, length, look);
         return segment;
     }

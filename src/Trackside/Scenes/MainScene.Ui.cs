@@ -26,14 +26,17 @@ public static partial class MainScene
         holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
         GameUi ui = holder.AddComponent<GameUi>();
         PauseMenu pausing = holder.AddComponent<PauseMenu>();
+        ui.Notices = holder.AddComponent<NoticeBoard>();
         Transform root = holder.Transform;
         BuildHud(ui, pausing, root);
         BuildMainMenu(ui, root);
         BuildRevival(ui, root);
+        BuildNotices(ui.Notices, root);
         BuildLostCharacter(ui, root);
         BuildNewHighScore(ui, root);
         BuildGameOver(ui, root);
         BuildPause(ui, pausing, root);
+        CoverNotices(ui.Notices, ui.MainMenuPanel, ui.NewHighScorePanel, ui.GameOverPanel, pausing.PausePanel);
         return ui;
     }
 
@@ -55,6 +58,7 @@ public static partial class MainScene
         play.Placement.Place(Bottom, Bottom, new(0f, 60f), new(340f, 110f));
         ui.PlayButton = play;
         panel.DefaultButton = play;
+        BuildEnvironmentChoice(menu.Transform);
         MakeButton("quit", menu.Transform, "QUIT", 26f, UiArt.Danger, UiArt.DangerTop, ui.ExitGame).Placement.Place(BottomLeft, BottomLeft, new(24f, 24f), new(150f, 60f));
         MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
     }
@@ -77,7 +81,6 @@ public static partial class MainScene
         ui.FpsLabel = Label("FpsLabel", hud.Transform, "FPS : 60", 20f, UiArt.Dim, TextAlign.Left);
         ui.FpsLabel.LabelRect().Place(BottomLeft, BottomLeft, new(16f, 10f), new(220f, 28f));
         BuildBoost(ui, hud.Transform);
-        BuildHowToPlay(ui, hud.Transform);
     }
 
     // The headstart boost: a round button low on the right with the stored count on it.
@@ -99,14 +102,6 @@ public static partial class MainScene
         at.SceneObject.SetActive(false);
     }
 
-    private static void BuildHowToPlay(GameUi ui, Transform hud)
-    {
-        RectTransform hint = Box("TutorialOverlay", hud, UiArt.Shade, null, 20f).Placement.Place(Bottom, Bottom, new(0f, 40f), new(760f, 60f));
-        Label("text", hint.Transform, "ARROWS OR SWIPE: MOVE  -  UP OR SPACE: JUMP  -  DOWN: ROLL", 24f, UiArt.Text, TextAlign.Center).LabelRect().Fill(8f);
-        ui.TutorialOverlay = hint.SceneObject;
-        hint.SceneObject.SetActive(false);
-    }
-
     private static void BuildRevival(GameUi ui, Transform root)
     {
         RectTransform card = Card("RevivalPanel", root, new(560f, 380f), out Panel panel, out SceneObject screen);
@@ -118,13 +113,35 @@ public static partial class MainScene
         ui.RevivalCountdownBar.MaxValue = 100f;
         ui.RevivalCountdownBar.Value = 100f;
         Button useKeys = MakeButton(ObjectNames.UseKeysButton, card.Transform, "USE KEYS", 36f, UiArt.Go, UiArt.GoTop, ui.RequestKeyRevival);
-        useKeys.Placement.Place(Bottom, Bottom, new(0f, 22f), new(300f, 78f));
+        useKeys.Placement.Place(Bottom, Bottom, new(-130f, 22f), new(240f, 78f));
+        Button decline = MakeButton(ObjectNames.NoThanksButton, card.Transform, "NO THANKS", 30f, UiArt.Calm, UiArt.CalmTop, ui.DeclineRevival);
+        decline.Placement.Place(Bottom, Bottom, new(130f, 22f), new(240f, 78f));
+        ui.RevivalCard = panel;
+        ui.UseKeysButton = useKeys;
+        ui.DeclineRevivalButton = decline;
         panel.DefaultButton = useKeys;
+        panel.BackButton = decline;
         screen.SetActive(false);
-        RectTransform notice = Box("NotEnoughKeysNotice", root, UiArt.Danger, UiArt.DangerTop, 30f).Placement.Place(Centre, Centre, new(0f, 250f), new(460f, 64f));
-        Label("text", notice.Transform, "NOT ENOUGH KEYS", 32f, UiArt.Text, TextAlign.Center).LabelRect().Fill(6f);
-        ui.NotEnoughKeysNotice = notice.SceneObject;
-        notice.SceneObject.SetActive(false);
+    }
+
+    // The notice place: just above the revival card, clear of the HUD and of that card's title, over
+    // the run and the revival offer (the end screens' titles would sit on it: they clear it).
+    private static void BuildNotices(NoticeBoard notices, Transform root)
+    {
+        RectTransform box = Box("Notice", root, UiArt.Danger, UiArt.DangerTop, 30f).Placement.Place(Centre, Centre, new(0f, 250f), new(460f, 64f));
+        notices.Text = Label("text", box.Transform, "", 32f, UiArt.Text, TextAlign.Center);
+        notices.Text.LabelRect().Fill(6f);
+        notices.Box = box.SceneObject;
+        box.SceneObject.SetActive(false);
+    }
+
+    private static void CoverNotices(NoticeBoard notices, params SceneObject?[] titled)
+    {
+        foreach (SceneObject? screen in titled)
+        {
+            if (screen is not null)
+                notices.CoveredBy(screen);
+        }
     }
 
     // The runner's figure beside the game-over card.
@@ -194,18 +211,20 @@ public static partial class MainScene
         count.SceneObject.SetActive(false);
     }
 
-    // A rounded card in the middle of a dimmed screen that keeps presses from reaching the game.
+    // A rounded card in the middle of a dimmed screen that keeps presses from reaching the game. The card
+    // is the panel that grows in; the dimming stays still over the whole window, so no light edge shows.
     private static RectTransform Card(string name, Transform root, Vector2 size, out Panel panel, out SceneObject screen)
     {
         RectTransform whole = RectTransform.Create(name, root).Fill();
         whole.BlocksPointer = true;
         whole.SceneObject.AddComponent<UiImage>().Color = UiArt.Shade;
-        panel = whole.SceneObject.AddComponent<Panel>();
         screen = whole.SceneObject;
-        return Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, Vector2.Zero, size);
+        RectTransform card = Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, Vector2.Zero, size);
+        panel = card.SceneObject.AddComponent<Panel>();
+        return card;
     }
 
-    private static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)
+    internal static UiImage Box(string name, Transform parent, Rgba color, Rgba? top, float radius)
     {
         UiImage image = RectTransform.Create(name, parent).SceneObject.AddComponent<UiImage>();
         image.Color = color;
@@ -214,7 +233,7 @@ public static partial class MainScene
         return image;
     }
 
-    private static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
+    internal static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
     {
         TextLabel label = RectTransform.Create(name, parent).SceneObject.AddComponent<TextLabel>();
         label.Text = text;
@@ -224,9 +243,9 @@ public static partial class MainScene
         return label;
     }
 
-    private static RectTransform LabelRect(this TextLabel label) => label.GetComponent<RectTransform>()!;
+    internal static RectTransform LabelRect(this TextLabel label) => label.GetComponent<RectTransform>()!;
 
-    private static Button MakeButton(string name, Transform parent, string caption, float size, Rgba color, Rgba top, Action handler)
+    internal static Button MakeButton(string name, Transform parent, string caption, float size, Rgba color, Rgba top, Action handler)
     {
         UiImage image = Box(name, parent, color, top, 28f);
         Button button = image.SceneObject.AddComponent<Button>();

@@ -4,30 +4,55 @@ using Trackside.Audio;
 using Trackside.Data;
 using Trackside.Player;
 using Trackside.Sounds;
+using Trackside.Track;
+using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, and the cameras.</summary>
+/// <summary>Builds the main scene: the game data holders, the interface, the sounds, the runner, the track with its pickups and props, the cameras, the end of the track and the small effects.</summary>
 public static partial class MainScene
 {
     public const string Name = SceneNames.Main;
 
+    // Build steps, and one more share for the sounds made meanwhile on worker threads.
+    private const int BuildSteps = 4;
+
     public static SceneDefinition Definition => new(Name, Build);
 
-    public static void Build()
+    /// <summary>
+    /// Builds the scene a part at a time, each about as long as a frame, so a load in the background
+    /// spreads it over frames. Each step's value is the share done: the parts built, and how far the
+    /// sounds are made.
+    /// </summary>
+    public static IEnumerable<float> Build()
     {
         new SceneObject("SaveData").AddComponent<SaveData>();
         new SceneObject("PowerUpFlags").AddComponent<PowerUpFlags>();
-        BuildPowerUpUi(BuildUi());
+        GameUi ui = BuildUi();
+        BuildPowerUpUi(ui);
         BuildSounds();
         BuildLight();
+        yield return Done(1);
         Runner runner = BuildRunner();
         BuildControls();
-        BuildPickups(runner, BuildTrack());
+        yield return Done(2);
+        TrackBuilder track = BuildTrack();
+        yield return Done(3);
+        BuildPickups(runner, track);
         BuildTrainSpawner();
         BuildSprayReach(runner.Transform);
         BuildCameras(runner);
+        BuildEnvironments(runner);
+        BuildTutorialAndOpening(ui, runner);
+        BuildEnding(runner);
+        BuildEffects(runner);
+        // The scene never waits for its sounds: a clip still being made fills in when it is ready
+        // (the menu music starts where its clock has got to), and the frame the scene starts on
+        // stays the same on every machine, so recorded runs replay alike.
+        yield return Done(BuildSteps);
     }
+
+    private static float Done(int steps) => (steps + SoundLibrary.MadeFraction) / (BuildSteps + 1);
 
     private static void BuildControls()
     {
@@ -82,7 +107,7 @@ public static partial class MainScene
 
     private static void BuildLight()
     {
-        var sun = new SceneObject("Directional Light");
+        var sun = new SceneObject(ObjectNames.Sun);
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<DirectionalLight>();
     }

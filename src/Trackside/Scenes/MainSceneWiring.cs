@@ -1,6 +1,8 @@
 using System.Reflection;
 using Platform;
 using Trackside.Cameras;
+using Trackside.Data;
+using Trackside.Effects;
 using Trackside.Pickups;
 using Trackside.Track;
 using Trackside.UI;
@@ -18,8 +20,8 @@ public static class MainSceneWiring
     {
         // Contact rules for obstacle kinds the track does not lay: its trains kill by their fronts
         // (Deadly) and bounce by their sides (TrainSide); there are no harmless trains, bridges, trains
-        // hidden once passed, crossing trains, roof markers that end a jetpack, walls or finish line.
-        Tags.HarmlessTrain, Tags.Bridge, Tags.TrainCar, Tags.CrossTrain, Tags.Roof, Tags.Wall, Tags.Finish,
+        // hidden once passed, crossing trains, roof markers that end a jetpack or walls.
+        Tags.HarmlessTrain, Tags.Bridge, Tags.TrainCar, Tags.CrossTrain, Tags.Roof, Tags.Wall,
         // Trigger zones the track does not lay: the jump-pose zone and the low-camera zone.
         Tags.FallZone, Tags.LowCameraZone,
         // Coin groups shown only when near: the coin layouts lay none.
@@ -31,6 +33,8 @@ public static class MainSceneWiring
     /// <summary>Wiring members this scene leaves empty.</summary>
     public static readonly (Type Owner, string Member)[] OptionalMembers =
     {
+        // A spark of the mystery box sends out no sparks of its own: only its emitter has the template.
+        (typeof(BoxSparkEffect), nameof(BoxSparkEffect.SparkTemplate)),
         // Found by the component itself when it starts, by its child's name or on its own object.
         (typeof(Coin), nameof(Coin.SpinningPart)),
         (typeof(CoinAttraction), nameof(CoinAttraction.SpinningPart)),
@@ -62,7 +66,7 @@ public static class MainSceneWiring
         (typeof(PauseMenu), nameof(PauseMenu.MenuPlayTap)),
         // The resume countdown shows its number without an animation.
         (typeof(PauseMenu), nameof(PauseMenu.CountdownAnimator)),
-        // The tutorial stretch comes with the tutorial, not built yet.
+        // The first run's hints play over the start of the track as it is: no stretch is laid for them.
         (typeof(TrackBuilder), nameof(TrackBuilder.TutorialStretch)),
         // The main menu and the revival card have no way back: the menu's way out is its quit
         // control, the revival's its running-out countdown.
@@ -81,6 +85,10 @@ public static class MainSceneWiring
         typeof(CoinGroupHider),
         // The run camera follows the runner itself; no node here takes the simple follow.
         typeof(FollowNode),
+        // The start-up screen's own.
+        typeof(StartupLoader),
+        // Nothing of this scene makes a crash effect yet: the component waits for one.
+        typeof(CrashEffectLifetime),
     };
 
     private static string[] TagConstants()

@@ -17,6 +17,21 @@ public static class SoundLibrary
     /// <summary>The clip named <paramref name="name"/> (one of <see cref="SoundNames"/>), made or still being made.</summary>
     public static SoundClip Get(string name) => Clips[name];
 
+    /// <summary>The share of the sounds made so far, 0 to 1 (the loading bar shows it).</summary>
+    public static float MadeFraction
+    {
+        get
+        {
+            int made = 0;
+            foreach (SoundClip clip in Clips.Values)
+            {
+                if (clip.IsReady)
+                    made++;
+            }
+            return made / (float)Clips.Count;
+        }
+    }
+
     /// <summary>Starts making every sound, effects first, the music tracks side by side; later calls return the same task.</summary>
     public static Task StartMaking()
     {

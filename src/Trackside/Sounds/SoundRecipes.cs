@@ -1,4 +1,5 @@
 using Trackside.Sounds.Effects;
+using Trackside.Sounds.Music;
 
 namespace Trackside.Sounds;
 
@@ -28,10 +29,10 @@ public static class SoundRecipes
 
     public static IReadOnlyList<SoundRecipe> Music { get; } = new[]
     {
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[0], 32f, static n => SoundSynth.Sweep(n, 220f, 220f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[1], 32f, static n => SoundSynth.Sweep(n, 262f, 262f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[2], 32f, static n => SoundSynth.Sweep(n, 330f, 330f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.MusicTracks[3], 32f, static n => SoundSynth.Sweep(n, 392f, 392f, 0.1f)),
-        SoundRecipe.OfSeconds(SoundNames.FinishMusic, 8f, static n => SoundSynth.Sweep(n, 440f, 220f, 0.1f)),
+        new SoundRecipe(SoundNames.MusicTracks[0], BrightTheme.Grid.SampleCount, BrightTheme.Render),
+        new SoundRecipe(SoundNames.MusicTracks[1], DrivingTheme.Grid.SampleCount, DrivingTheme.Render),
+        new SoundRecipe(SoundNames.MusicTracks[2], FunkTheme.Grid.SampleCount, FunkTheme.Render),
+        new SoundRecipe(SoundNames.MusicTracks[3], ChillTheme.Grid.SampleCount, ChillTheme.Render),
+        new SoundRecipe(SoundNames.FinishMusic, FinishFanfare.Grid.SampleCount, FinishFanfare.Render),
     };
 }

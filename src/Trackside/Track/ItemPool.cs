@@ -58,4 +58,15 @@ public sealed class ItemPool
         item.SetActive(false);
         free.Enqueue((item, clock.FixedStepCount + RestSteps));
     }
+
+    /// <summary>True when <paramref name="item"/> waits in this pool.</summary>
+    public bool Holds(SceneObject item)
+    {
+        foreach ((SceneObject Item, long FreeAtStep) entry in free)
+        {
+            if (entry.Item == item)
+                return true;
+        }
+        return false;
+    }
 }

@@ -16,21 +16,18 @@ public sealed partial class GameUi
     // Game time at which the offered boost button goes again; NaN while none is due.
     private float boostHideAt = float.NaN;
 
-    /// <summary>Refreshes the boost button: shown while headstarts are stored, live once the run is under way.</summary>
+    /// <summary>Refreshes the boost button: shown while headstarts are stored and it is live, which it is once the run is under way.</summary>
     public void RefreshBoostButton()
     {
         int headstarts = StoredHeadstarts;
-        if (headstarts >= 1)
-        {
-            Show(BoostButton?.SceneObject);
-            Runner? runner = Session.Runner;
-            if (runner is not null && runner.Transform.Position.Z > 10f)
-                SetBoostLive(true);
-        }
+        Runner? runner = Session.Runner;
+        if (headstarts >= 1 && runner is not null && runner.Transform.Position.Z > 10f)
+            SetBoostLive(true);
+        // Until it is live the button is not there at all: its caption and count would float on their own.
+        if (headstarts >= 1 && BoostButton is { Enabled: true })
+            Show(BoostButton.SceneObject);
         else
-        {
             Hide(BoostButton?.SceneObject);
-        }
         SetText(BoostCountLabel, headstarts);
     }
 

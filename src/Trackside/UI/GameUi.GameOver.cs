@@ -14,6 +14,10 @@ public sealed partial class GameUi
     private const int CountdownSteps = 100;
     private const float GameOverFarClip = 3f;
 
+    /// <summary>The notice for a use-keys tap without enough keys, and its seconds.</summary>
+    public const string NotEnoughKeysText = "NOT ENOUGH KEYS";
+    public const float NotEnoughKeysSeconds = 2f;
+
     private int keysNeeded;
     private int crashCount;
     private bool canStartGameOver;
@@ -24,6 +28,9 @@ public sealed partial class GameUi
     private bool runEnded;
     private int finalScore;
     private int finalCoins;
+    private bool revivalDeclined;
+    private Sequence? resultScreens;
+    private Sequence? countUp;
 
     /// <summary>The runner crashed: banks the score and the new coins, then offers a revival.</summary>
     public void HandleCrash()
@@ -31,18 +38,14 @@ public sealed partial class GameUi
         // A crash reported after the run has ended (the result screens are up) belongs to no run.
         if (runEnded)
             return;
+        // The HUD shows exactly the figures the run banks, whatever frame the crash came in.
+        ShowScoreAndCoins();
         if (StoredHighScore < Session.Run.Score)
         {
             SetText(NewHighScoreLabel, Session.Run.Score);
             isNewHighScore = true;
         }
-        if (!Settings.HasKey(SaveKeys.TutorialDone))
-        {
-            Settings.SetInt(SaveKeys.TutorialDone, 1);
-            Session.Track.IsFirstRunEver = false;
-        }
         Settings.Flush();
-        Hide(TutorialOverlay);
         Session.SaveData?.RecordBestScore(Session.Run.Score);
         Session.Tally.Observe(Session.Run.Score);
         CreditNewCoins();
@@ -87,7 +90,9 @@ public sealed partial class GameUi
             keysNeeded = KeysForRevival(crashCount);
         SetText(NeededKeysLabel, keysNeeded);
         SetText(OwnedKeysLabel, StoredKeys);
+        OfferAffordableChoice();
         Session.Run.KeyReviveRequested = false;
+        revivalDeclined = false;
         // The music held at the crash plays on under the revival offer.
         Session.SoundManager?.ResumeMusic();
         Session.Runner?.EnterCrashedState();
@@ -105,11 +110,12 @@ public sealed partial class GameUi
             if (Session.Run.KeyReviveRequested)
             {
                 Session.Run.KeyReviveRequested = false;
-                Show(NotEnoughKeysNotice);
+                ShowNotEnoughKeys();
             }
             if (RevivalCountdownBar is not null)
                 RevivalCountdownBar.Value -= 1f;
-            if (i == CountdownSteps - 1)
+            // Declining ends the offer at once, as the countdown running out would.
+            if (i == CountdownSteps - 1 || revivalDeclined)
             {
                 CountdownRanOut();
                 yield return Wait.Seconds(1f);
@@ -132,6 +138,7 @@ public sealed partial class GameUi
         {
             runEnded = true;
             Session.Run.IsRunning = false;
+            EndFirstRun();
             keysNeeded = 0;
             crashCount = 0;
             Session.Run.NextSpeedUpScore = 5000;
@@ -145,7 +152,7 @@ public sealed partial class GameUi
             }
             else
             {
-                StartSequence(ShowResultScreens());
+                StartResultScreens();
             }
         }
         if (!isNewHighScore)
@@ -153,6 +160,17 @@ public sealed partial class GameUi
         else if (!Session.PowerUps.MysteryBoxPending)
             Show(GameOverCharacter);
         Hide(PauseButton);
+    }
+
+    // Only a run that really ends ends the tutorial: a revived first run still plays its remaining hints.
+    private void EndFirstRun()
+    {
+        Hide(TutorialOverlay);
+        if (Settings.HasKey(SaveKeys.TutorialDone))
+            return;
+        Settings.SetInt(SaveKeys.TutorialDone, 1);
+        Session.Track.IsFirstRunEver = false;
+        Settings.Flush();
     }
 
     private void Revive()
@@ -191,16 +209,37 @@ public sealed partial class GameUi
         yield return Wait.Seconds(0.5f);
     }
 
-    /// <summary>The use-keys control of the revival panel.</summary>
+    // The focus rests on what the player can do: use the keys when there are enough, else decline.
+    private void OfferAffordableChoice()
+    {
+        if (RevivalCard is not null)
+            RevivalCard.DefaultButton = StoredKeys >= keysNeeded ? UseKeysButton : DeclineRevivalButton;
+    }
+
+    /// <summary>The use-keys control of the revival panel; with too few keys the offer stays up, with the notice why.</summary>
     public void RequestKeyRevival()
     {
+        if (StoredKeys < keysNeeded)
+        {
+            ShowNotEnoughKeys();
+            return;
+        }
         Session.Run.KeyReviveRequested = true;
         Hide(RevivalPanel);
     }
 
-    public void ShowNotEnoughKeys() => Show(NotEnoughKeysNotice);
+    /// <summary>The decline control of the revival panel: the run ends now.</summary>
+    public void DeclineRevival()
+    {
+        if (RevivalPanel is { ActiveSelf: true })
+            revivalDeclined = true;
+    }
 
-    public void HideNotEnoughKeys() => Hide(NotEnoughKeysNotice);
+    public void ShowNotEnoughKeys() => Notices?.Post(NotEnoughKeysText, NotEnoughKeysSeconds);
+
+    public void HideNotEnoughKeys() => Notices?.Clear();
+
+    private void StartResultScreens() => resultScreens = StartSequence(ShowResultScreens());
 
     private IEnumerator<Wait> ShowResultScreens()
     {
@@ -208,9 +247,8 @@ public sealed partial class GameUi
         {
             Session.Run.IsRunning = false;
             Show(GameOverPanel);
+            StartCountUp();
             yield return Wait.Seconds(1f);
-            StartSequence(CountUpResults(finalScore, finalCoins));
-            ClearRun();
         }
         else
         {
@@ -225,7 +263,14 @@ public sealed partial class GameUi
         yield return Wait.Seconds(1f);
         canStartGameOver = true;
         Show(PlayAgainButton?.SceneObject);
-        Hide(NotEnoughKeysNotice);
+    }
+
+    // Play again or the menu while the result screens still run: what is left of them belongs to no run.
+    private void StopResultScreens()
+    {
+        StopSequence(resultScreens);
+        resultScreens = null;
+        FinishCountUp();
     }
 
     /// <summary>The tap-to-continue control of the new-high-score panel.</summary>
@@ -242,7 +287,7 @@ public sealed partial class GameUi
         Hide(NewHighScorePanel);
         Show(GameOverCharacter);
         yield return Wait.Seconds(1f);
-        StartSequence(CountUpResults(finalScore, finalCoins));
+        StartCountUp();
         Show(GameOverPanel);
         if (finalScore >= StoredHighScore)
             Session.SaveData?.RecordBestScore(finalScore);
@@ -253,6 +298,24 @@ public sealed partial class GameUi
         Hide(HudPanel);
         Show(NewHighScoreCharacter);
         ChosenCharacterFigure.ShowOnly(NewHighScoreFigures, Session.SaveData?.GetChosenCharacter() ?? "");
+    }
+
+    // The result card counts this run's figures up from nothing, never from the last run's.
+    private void StartCountUp()
+    {
+        StopSequence(countUp);
+        SetText(ResultScoreLabel, 0);
+        SetText(ResultCoinsLabel, 0);
+        countUp = StartSequence(CountUpResults(finalScore, finalCoins));
+    }
+
+    // Moving on before the count-up ends: the card holds the run's final figures from then on.
+    private void FinishCountUp()
+    {
+        StopSequence(countUp);
+        countUp = null;
+        SetText(ResultScoreLabel, finalScore);
+        SetText(ResultCoinsLabel, finalCoins);
     }
 
     private IEnumerator<Wait> CountUpResults(int value, int value1)
@@ -287,6 +350,7 @@ public sealed partial class GameUi
         Session.SoundManager?.ApplyMusicSetting();
         if (!canPlayAgain)
             return;
+        StopResultScreens();
         runEnded = false;
         // Waking was switched off at game over; a new run in this scene needs it back.
         Session.WakeWindow?.SetWaking(true);
@@ -315,6 +379,7 @@ public sealed partial class GameUi
     private IEnumerator<Wait> RunPlayAgainStart()
     {
         Session.Run.IsRunning = true;
+        BeginRun();
         yield return Wait.Seconds(0.5f);
         canPlayAgain = true;
         Session.Runner?.ReturnToRunningPose();
@@ -332,6 +397,7 @@ public sealed partial class GameUi
     /// <summary>The main-menu control of the game-over screen: back to the menu without reloading.</summary>
     public void BackToMainMenu()
     {
+        StopResultScreens();
         runEnded = false;
         Session.WakeWindow?.SetWaking(true);
         SetGameOverCameraClip(false);

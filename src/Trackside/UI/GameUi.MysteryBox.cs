@@ -82,7 +82,7 @@ public sealed partial class GameUi
     private void CloseBoxScreen()
     {
         Hide(MysteryBoxScreen);
-        StartSequence(ShowResultScreens());
+        StartResultScreens();
     }
 
     // The lid rises off the box and the continue control appears.

@@ -52,6 +52,7 @@ public sealed partial class GameUi
         Show(HudPanel);
         Hide(MainMenuPanel);
         Hide(PlayButton?.SceneObject);
+        Show(OpeningScene);
         StartSequence(PlayRunOpening(OpeningSeconds));
     }
 
@@ -66,6 +67,7 @@ public sealed partial class GameUi
         opening = false;
         Session.Run.Speed = 5f;
         Session.Run.IsRunning = true;
+        BeginRun();
         if (!Settings.HasKey(SaveKeys.TutorialDone))
             Show(TutorialOverlay);
         SetBoostLive(false);

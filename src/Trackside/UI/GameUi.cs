@@ -19,6 +19,7 @@ public sealed partial class GameUi : GameComponent
 
     // Run start.
     public SceneObject? TutorialOverlay;
+    public SceneObject? OpeningScene;
     public Animator? CameraRigAnimator;
     public Animator? RunCameraAnimator;
     public int TargetFrameRate = 60;
@@ -42,11 +43,16 @@ public sealed partial class GameUi : GameComponent
     public SceneObject? GameOverPanel, RevivalPanel;
     public Slider? RevivalCountdownBar;
     public TextLabel? OwnedKeysLabel, NeededKeysLabel;
-    public SceneObject? NotEnoughKeysNotice, GameOverCharacter;
+    public Panel? RevivalCard;
+    public Button? UseKeysButton, DeclineRevivalButton;
+    public SceneObject? GameOverCharacter;
     public Button? PlayAgainButton;
     public TextLabel? NewHighScoreLabel, CrashCoinsLabel, ResultScoreLabel, ResultCoinsLabel;
     public SceneObject? NewHighScorePanel, NewHighScoreCharacter;
     public Transform? NewHighScoreFigures;
+
+    // The one place notices show.
+    public NoticeBoard? Notices;
 
     private const float FpsRefreshSeconds = 0.5f;
     private const string FpsPrefix = "FPS : ";
@@ -120,11 +126,26 @@ public sealed partial class GameUi : GameComponent
         {
             LeaveMenu();
             UseBoostByKey();
-            ShowScoreAndCoins();
-            ShowMissingForBest();
             SpeedUp(Session.Run.Score);
         }
         ShowFps();
+    }
+
+    // After the runner has counted this frame's distance: the HUD drawn is the score the run would bank now.
+    protected override void LateUpdate()
+    {
+        if (Session.Runner is not null && Session.Run.IsRunning)
+        {
+            ShowScoreAndCoins();
+            ShowMissingForBest();
+        }
+    }
+
+    // A run begins: it scores from where the runner stands, and no notice of an earlier run stays up.
+    private void BeginRun()
+    {
+        Session.Runner?.StartScoringHere();
+        Notices?.Clear();
     }
 
     // A run under way never leaves the main menu up: its play control would take Space, the jump key.
@@ -223,12 +244,14 @@ public sealed partial class GameUi : GameComponent
             Time.TimeScale = TimeScaleSlider.Value / 100f;
     }
 
-    /// <summary>A new run's score and coins start from nothing.</summary>
+    /// <summary>A new run's score and coins start from nothing, on the HUD too: it never shows the last run's.</summary>
     private void ClearRun()
     {
         Session.Run.Score = 0;
         Session.Run.Coins = 0;
         creditedCoins = 0;
+        ShowScoreAndCoins();
+        ShowMissingForBest();
     }
 
     internal static void Show(SceneObject? target) => target?.SetActive(true);

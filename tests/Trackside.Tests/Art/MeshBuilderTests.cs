@@ -6,13 +6,14 @@ namespace Trackside.Tests;
 
 public sealed class MeshBuilderTests
 {
-    public static TheoryData<string> Shapes => new() { "box", "turned box", "cylinder", "sphere", "wedge" };
+    public static TheoryData<string> Shapes => new() { "box", "turned box", "cylinder", "cone", "sphere", "wedge" };
 
     private static Mesh Make(string shape) => shape switch
     {
         "box" => new MeshBuilder().Box(Vector3.Zero, new Vector3(2f, 1f, 3f), Rgba.White).Build(shape),
         "turned box" => new MeshBuilder().Box(Vector3.Zero, Vector3.One, Rgba.White, Rotation.Euler(20f, 40f, 60f)).Build(shape),
         "cylinder" => new MeshBuilder().Cylinder(Vector3.Zero, 0.5f, 2f, Rgba.White).Build(shape),
+        "cone" => new MeshBuilder().Cone(Vector3.Zero, 1f, 2f, Rgba.White).Build(shape),
         "sphere" => new MeshBuilder().Sphere(Vector3.Zero, 1f, Rgba.White).Build(shape),
         _ => new MeshBuilder().Wedge(Vector3.Zero, new Vector3(2f, 1f, 4f), Rgba.White).Build(shape),
     };

@@ -12,7 +12,7 @@ public sealed partial class ReplayDeterminismTests
     private static string GameFigures(string output)
     {
         string line = StatsLine().Match(output).Value;
-        return Regex.Replace(line, @"wall_s=\S+ ms_per_frame=\S+ median_ms=\S+ p99_ms=\S+ fps=\S+ bytes_per_frame=\S+ ", "");
+        return Regex.Replace(line, @"wall_s=\S+ ms_per_frame=\S+ median_ms=\S+ p99_ms=\S+ fps=\S+ bytes_per_frame=\S+ audio_ms=\S+ audio_max_ms=\S+ ", "");
     }
 
     private static string RunGame(params string[] args)

@@ -14,11 +14,17 @@ public sealed class SteadyPlayAllocationTests
     private const int WarmupFrames = 100 * 60;
     private const int MeasuredFrames = 40 * 60;
 
-    [Fact]
-    public void A_run_in_full_flight_over_the_building_track_allocates_nothing_per_frame_once_warm()
+    // The town, and the snowy night with its falling snow; both with their far horizon following the run.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_run_in_full_flight_over_the_building_track_allocates_nothing_per_frame_once_warm(int environment)
     {
-        Engine engine = GameWorld.WithMainScene();
+        StoredSettings settings = StoredSettings.InMemory();
+        settings.SetInt(SaveKeys.SelectedEnvironment, environment);
+        Engine engine = GameWorld.WithMainScene(settings);
         engine.Run(10);
+        GameSession.Current.EnvironmentSelector!.ActivateSelectedEnvironment();
         Runner runner = StartFlight();
         Fly(engine, runner, WarmupFrames);
         int score = GameSession.Current.Run.Score;

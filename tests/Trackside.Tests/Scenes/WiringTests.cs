@@ -19,6 +19,15 @@ public sealed class WiringTests
     }
 
     [Fact]
+    public void The_startup_scene_is_fully_wired()
+    {
+        Engine engine = GameWorld.Create();
+        engine.Scenes.Load(StartupScene.Name);
+        IReadOnlyList<string> problems = SceneWiringCheck.Run(engine.Roots, StartupSceneWiring.Rules);
+        Assert.True(problems.Count == 0, SceneWiringCheck.Report(problems));
+    }
+
+    [Fact]
     public void An_empty_field_an_event_without_handler_and_a_tag_nobody_carries_come_in_one_message()
     {
         Engine engine = GameWorld.Create();

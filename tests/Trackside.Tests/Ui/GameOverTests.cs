@@ -53,23 +53,21 @@ public sealed class GameOverTests
         Assert.Equal(expectedCoins, coins);
     }
 
-    // The shown score can fall just before a crash (the runner is pushed back out of what it hit):
-    // the stats line's best must be the score the run banked, which is the one stored.
+    // Pushed back out of what it hit just before the crash, the runner keeps the points the HUD showed.
     [Fact]
-    public void The_stats_best_score_is_the_stored_one_when_the_score_fell_before_the_crash()
+    public void A_push_back_before_the_crash_takes_no_points_from_the_hud_or_the_banked_score()
     {
-        (Engine engine, GameUi _, Runner runner) = UiWorld.Running(s => s.SetInt(SaveKeys.TutorialDone, 1));
+        (Engine engine, GameUi ui, Runner runner) = UiWorld.Running(s => s.SetInt(SaveKeys.TutorialDone, 1));
         engine.Run(30);
         int reached = GameSession.Current.Run.Score;
         runner.Transform.Position -= new Vector3(0f, 0f, 1f);
         engine.Run(1);
-        int banked = GameSession.Current.Run.Score;
+        Assert.Equal(reached, GameSession.Current.Run.Score);
+        Assert.Equal(reached, int.Parse(ui.ScoreLabel!.Text));
         runner.Crash();
         engine.Run(2);
-
-        Assert.True(banked < reached, $"the score should fall when the runner is pushed back ({reached} then {banked})");
-        Assert.Equal(banked, engine.Settings.GetInt(SaveKeys.BestScore));
-        Assert.Equal(banked, GameSession.Current.Tally.BestScore);
+        Assert.Equal(reached, engine.Settings.GetInt(SaveKeys.BestScore));
+        Assert.Equal(reached, GameSession.Current.Tally.BestScore);
     }
 
     [Fact]

@@ -108,15 +108,21 @@ public sealed class KeyboardTests
         engine.RunTill(() => session.Run.IsRunning, 60);
         Assert.Equal(0, session.SaveData.GetKeyCount());
 
-        // The second, with a mystery box collected: too few keys, then the box opened and left.
+        // The second, with a mystery box collected: too few keys, so the focus is on declining; use keys
+        // shows why not, and the back key declines at once, handing over to the box, opened and left.
         engine.Run(70);
         session.Run.Score = 200;
         session.PowerUps.MysteryBoxPending = true;
         runner.Crash();
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        Assert.Equal(ObjectNames.NoThanksButton, Focus(engine));
+        keys.Tap(keys.Left);
+        Assert.Equal(ObjectNames.UseKeysButton, Focus(engine));
         keys.Tap(keys.Press);
-        Assert.True(UiWorld.Shown(ui.NotEnoughKeysNotice));
-        engine.RunTill(() => UiWorld.Shown(ui.MysteryBoxScreen), 200);
+        Assert.Equal(GameUi.NotEnoughKeysText, ui.Notices!.Showing);
+        Assert.True(UiWorld.Shown(ui.RevivalPanel));
+        keys.Tap(keys.Back);
+        Assert.True(UiWorld.Shown(ui.MysteryBoxScreen));
         Assert.Equal(ObjectNames.MysteryBox, Focus(engine));
         keys.Tap(keys.Press);
         Assert.True(UiWorld.Shown(ui.MysteryBoxRewardLabel!.SceneObject));

@@ -56,21 +56,56 @@ public sealed class RevivalTests
     }
 
     [Fact]
-    public void With_no_keys_the_notice_shows_and_the_run_ends_when_the_countdown_runs_out()
+    public void With_no_keys_the_notice_shows_the_offer_stays_and_the_run_ends_when_the_countdown_runs_out()
     {
         (Engine engine, GameUi ui, _) = Crashed(keys: 0);
         engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
         UiWorld.ControlIn(ui.RevivalPanel, ObjectNames.UseKeysButton).Click();
         engine.Run(2);
-        Assert.True(UiWorld.Shown(ui.NotEnoughKeysNotice));
+        Assert.Equal(GameUi.NotEnoughKeysText, ui.Notices!.Showing);
+        Assert.True(UiWorld.Shown(ui.RevivalPanel));
         Assert.False(GameSession.Current.Run.IsRunning);
         engine.RunTill(() => UiWorld.Shown(ui.GameOverPanel), 140);
+        Assert.Null(ui.Notices.Showing);
         Assert.Equal(5000, GameSession.Current.Run.NextSpeedUpScore);
         engine.Run(300);
         Assert.False(GameSession.Current.Run.IsRunning);
         Assert.True(UiWorld.Shown(ui.PlayAgainButton!.SceneObject));
-        Assert.False(UiWorld.Shown(ui.NotEnoughKeysNotice));
         Assert.Equal(0, GameSession.Current.SaveData!.GetKeyCount());
+    }
+
+    // The focus rests on what the player can afford: exactly enough keys is enough.
+    [Theory]
+    [InlineData(0, 1, ObjectNames.NoThanksButton)]
+    [InlineData(1, 1, ObjectNames.UseKeysButton)]
+    [InlineData(1, 2, ObjectNames.NoThanksButton)]
+    [InlineData(2, 2, ObjectNames.UseKeysButton)]
+    public void The_revival_offer_focuses_use_keys_only_when_the_keys_are_enough(int keys, int crashes, string focused)
+    {
+        (Engine engine, GameUi ui, Runner runner) = Crashed(keys: 10);
+        for (int revival = 1; revival < crashes; revival++)
+        {
+            engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+            ui.RequestKeyRevival();
+            engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
+            engine.Run(70);
+            runner.Crash();
+        }
+        GameSession.Current.SaveData!.AddKeys(keys - GameSession.Current.SaveData.GetKeyCount());
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        engine.Run(1);
+        Assert.Equal(focused, Ui.Focused?.Name);
+        Assert.True(UiWorld.Shown(Ui.Focused!.SceneObject));
+        Ui.Focused.Click();
+        engine.Run(2);
+        // Bought with exactly the keys needed the run goes on with none left; declined it ends at once.
+        bool revived = focused == ObjectNames.UseKeysButton;
+        Assert.Equal(revived ? 0 : keys, GameSession.Current.SaveData.GetKeyCount());
+        Assert.False(UiWorld.Shown(ui.RevivalPanel));
+        if (revived)
+            engine.RunTill(() => GameSession.Current.Run.IsRunning, 60);
+        else
+            Assert.True(UiWorld.Shown(ui.GameOverPanel));
     }
 
     [Theory]

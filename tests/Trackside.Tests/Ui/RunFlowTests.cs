@@ -41,6 +41,8 @@ public sealed class RunFlowTests
         {
             engine.Run(1);
             seen |= ui.BoostButton!.CanPress;
+            // Never its caption and count without the button under them.
+            Assert.True(ui.BoostButton.CanPress || !UiWorld.Shown(ui.BoostButton.SceneObject), $"the boost count shows without its button at frame {i}");
         }
         Assert.Equal(offered, seen);
         Assert.False(UiWorld.Shown(ui.BoostButton!.SceneObject));

@@ -51,6 +51,9 @@ internal static class UiWorld
     public static Button ControlIn(SceneObject? screen, string name) =>
         FindIn(screen?.Transform, name)?.SceneObject.GetComponent<Button>() ?? throw new InvalidOperationException("no control " + name);
 
+    public static RectTransform PartIn(SceneObject? screen, string name) =>
+        FindIn(screen?.Transform, name)?.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException("no part " + name);
+
     private static Transform? FindIn(Transform? parent, string name)
     {
         if (parent is null)
