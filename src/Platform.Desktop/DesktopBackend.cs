@@ -22,18 +22,23 @@ public sealed class DesktopBackend : IBackend
 
     private readonly DesktopRenderer renderer;
     private readonly DesktopInput input = new();
+    private readonly DesktopWindow window = new();
+    private readonly bool staysHidden;
     private bool firstFrameDone;
     private bool disposed;
 
-    private DesktopBackend(bool audioAvailable)
+    private DesktopBackend(bool audioAvailable, bool staysHidden)
     {
         AudioAvailable = audioAvailable;
+        this.staysHidden = staysHidden;
         renderer = new DesktopRenderer(audioAvailable);
     }
 
     public IInputSource Input => input;
 
     public IRenderer? Renderer => renderer;
+
+    public IWindow? Window => window;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -62,7 +67,8 @@ public sealed class DesktopBackend : IBackend
     public static bool ReachDisplay([NotNullWhen(false)] out string? reason) => X11Display.Hold(out reason);
 
     /// <summary>
-    /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device.
+    /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device. The window
+    /// shows with the first drawn frame, so it can be placed on the desktop first (see <see cref="Window"/>).
     /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests);
     /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks).
     /// Check <see cref="HasDisplay"/> first.
@@ -76,22 +82,18 @@ public sealed class DesktopBackend : IBackend
             throw new InvalidOperationException($"the game window could not be opened: {unreachable}");
         hidden |= Environment.GetEnvironmentVariable(HiddenVariable) == "1";
         RaylibLog.Route();
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!uncapped)
             flags |= ConfigFlags.VSyncHint;
-        if (hidden)
-            flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the game window could not be opened (see the raylib lines above)");
         windowOpen = true;
-        if (!hidden)
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // raylib keeps config flags from an earlier window
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowFit.MinSide, WindowFit.MinSide);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc pauses the game; it must not close the window
-        return new DesktopBackend(OpenAudio());
+        return new DesktopBackend(OpenAudio(), hidden);
     }
 
     public float NextFrameSeconds()
@@ -99,6 +101,8 @@ public sealed class DesktopBackend : IBackend
         float seconds = Raylib.GetFrameTime();
         if (!firstFrameDone || seconds <= 0f)
             seconds = FirstFrameSeconds;
+        if (!firstFrameDone && !staysHidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         firstFrameDone = true;
         return seconds;
     }

@@ -83,4 +83,8 @@ public static class AnimParams
 
     /// <summary>Walking up to the end mark.</summary>
     public const string Walking = "walking";
+
+    /// <summary>A shop card opens to offer its purchase, or closes again.</summary>
+    public const string CardOpen = "open";
+    public const string CardClose = "close";
 }

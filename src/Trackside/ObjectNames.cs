@@ -33,6 +33,21 @@ public static class ObjectNames
     /// <summary>The turning look of a pickup, its child.</summary>
     public const string PickupLook = "PickupLook";
 
+    // The character and board shop.
+
+    /// <summary>The part of a shop item (a character preview, a board card) that turns while it is in focus.</summary>
+    public const string SpinningItem = "SpinningItem";
+
+    public const string ShopMenu = "ShopMenu";
+    public const string ShopCamera = "ShopCamera";
+    public const string OpenShopButton = "CharactersButton";
+    public const string ShopBackButton = "ShopBackButton";
+    public const string ShopActionButton = "ShopActionButton";
+    public const string CharacterTabButton = "CharacterTabButton";
+    public const string BoardTabButton = "BoardTabButton";
+    public const string PreviousCharacterButton = "PreviousCharacterButton";
+    public const string NextCharacterButton = "NextCharacterButton";
+
     /// <summary>The last coins of a jetpack trail: flying past them ends the flight.</summary>
     public const string JetpackTrailEnd = "JetpackTrailEnd";
 
@@ -103,6 +118,19 @@ public static class ObjectNames
     public const string NextEnvironmentButton = "NextEnvironmentButton";
     public const string EnvironmentNameButton = "EnvironmentNameButton";
 
+    // The settings panel, its controls and off markers, the controls that open it from the main menu
+    // and from the pause panel, and the backdrop it stands on over a paused run.
+    public const string SettingsPanel = "SettingsPanel";
+    public const string SettingsHost = "SettingsHost";
+    public const string SettingsButton = "SettingsButton";
+    public const string PauseSettingsButton = "PauseSettingsButton";
+    public const string SoundEffectsSwitch = "SoundEffectsSwitch";
+    public const string MusicSwitch = "MusicSwitch";
+    public const string NextTrackButton = "NextTrackButton";
+    public const string CloseSettingsButton = "CloseSettingsButton";
+    public const string SoundOffMarker = "SoundOffMarker";
+    public const string MusicOffMarker = "MusicOffMarker";
+
     /// <summary>The snow falling round the camera on the snowy night.</summary>
     public const string SnowFall = "SnowFall";
 
@@ -146,4 +174,30 @@ public static class ObjectNames
     public const string SparkEmitter = "SparkEmitter";
 
     public const string RunnerShadow = "RunnerShadow";
+
+    // The item shop and the main menu's board offer.
+
+    /// <summary>The item shop overlay, its two pages and its close control.</summary>
+    public const string ItemShop = "ItemShop";
+    public const string ShopItemsPage = "ShopItemsPage";
+
+    /// <summary>The shop's earn-coins page: the free-coin panel is mounted under it.</summary>
+    public const string EarnCoinsPage = "EarnCoinsPage";
+    public const string ShopItemsTab = "ShopItemsTab";
+    public const string ShopEarnCoinsTab = "ShopEarnCoinsTab";
+    public const string ShopCloseButton = "ShopCloseButton";
+
+    /// <summary>A shop card's level bar, price and buy control, children of the card.</summary>
+    public const string CardLevelBar = "LevelBar";
+    public const string CardPriceLabel = "PriceLabel";
+    public const string CardBuyButton = "BuyButton";
+
+    /// <summary>The main menu's shop control, and its control that offers a board.</summary>
+    public const string MenuShopButton = "MenuShopButton";
+    public const string MenuBuyBoardButton = "MenuBuyBoardButton";
+
+    /// <summary>The main menu's board offer and its two controls.</summary>
+    public const string BoardOfferPopup = "BoardOfferPopup";
+    public const string BoardOfferBuyButton = "BoardOfferBuyButton";
+    public const string BoardOfferCloseButton = "BoardOfferCloseButton";
 }

@@ -49,6 +49,9 @@ public static class SaveKeys
     /// <summary>Name of the chosen character (a <see cref="CharacterNames"/> value).</summary>
     public const string ChosenCharacter = "nowcharacter";
 
+    /// <summary>Which character the character shop shows, 0 to 2 (read and written by the shop alone).</summary>
+    public const string ShopCharacterIndex = "Playercheck";
+
     /// <summary>Sound effects: 0 on, 1 off.</summary>
     public const string SoundEffects = "Sound";
 
@@ -63,6 +66,17 @@ public static class SaveKeys
 
     /// <summary>An address that replaces the built-in store page of the rate control.</summary>
     public const string StoreUrl = "storeurl";
+
+    // The free-coin page.
+
+    /// <summary>0 or absent: the free-coin page offers its log-in reward button; the game never writes it.</summary>
+    public const string FreeCoinButtonHidden = "alowgetcoin";
+
+    /// <summary>The address the free-coin page requests to see that the computer is online; none: it counts as offline.</summary>
+    public const string ConnectionTestAddress = "onlinecheckurl";
+
+    /// <summary>Store addresses of the other apps whose coins were paid, one a line: each pays once.</summary>
+    public const string PaidAppLinks = "paidapplinks";
 
     /// <summary>The chosen environment, 1 to 3; 0 or absent reads as the first.</summary>
     public const string SelectedEnvironment = "Map";

@@ -71,6 +71,9 @@ public sealed partial class Engine
 
     public AudioWorld Audio { get; } = new();
 
+    /// <summary>The files that ship with the game.</summary>
+    public AssetFolder Assets { get; } = new();
+
     /// <summary>
     /// The game's own state for this engine's session. The engine never looks inside it; it lives as
     /// long as the engine, so it outlasts scene loads and a new engine starts without it.

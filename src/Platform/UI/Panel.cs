@@ -41,6 +41,13 @@ public sealed class Panel : Component
     /// <summary>The button Esc or the gamepad's east button presses while this panel is in front: its way back or out. Null: the panel has none.</summary>
     public Button? BackButton { get; set; }
 
+    /// <summary>
+    /// False: Left and Right (and the gamepad's left and right) do not move the focus while this panel
+    /// is in front and are not taken from the game, which pages with them (a carousel, say); Up, Down
+    /// and Tab still move it.
+    /// </summary>
+    public bool SideArrowsMoveFocus { get; set; } = true;
+
     /// <summary>Shown and not closing (it may still be growing).</summary>
     public bool IsOpen => sceneObjectOrNull is { ActiveInHierarchy: true } && Enabled && !closing;
 

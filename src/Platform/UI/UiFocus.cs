@@ -92,13 +92,15 @@ internal sealed class UiFocus
         return input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1;
     }
 
-    // Screen directions, y up.
-    private static Vector2 MoveKey(InputState input)
+    // Screen directions, y up; left and right only where the panel in front leaves them to the focus.
+    private Vector2 MoveKey(InputState input)
     {
         if (input.WasKeyPressed(Key.Up) || input.WasKeyPressed(Key.GamepadUp))
             return Vector2.UnitY;
         if (input.WasKeyPressed(Key.Down) || input.WasKeyPressed(Key.GamepadDown))
             return -Vector2.UnitY;
+        if (scope is { SideArrowsMoveFocus: false })
+            return Vector2.Zero;
         if (input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.GamepadLeft))
             return -Vector2.UnitX;
         if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.GamepadRight))

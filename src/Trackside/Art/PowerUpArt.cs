@@ -9,6 +9,11 @@ public static class PowerUpArt
     private static readonly Rgba[] BoardColors = { new(255, 196, 40), new(60, 200, 240), new(120, 200, 80) };
     private static readonly Rgba[] BoardStripes = { new(230, 60, 40), new(250, 250, 250), new(90, 60, 40) };
 
+    /// <summary>The deck and stripe colours of board <paramref name="style"/>, for its pictures.</summary>
+    public static Rgba BoardDeckColor(int style) => BoardColors[style % BoardColors.Length];
+
+    public static Rgba BoardStripeColor(int style) => BoardStripes[style % BoardStripes.Length];
+
     /// <summary>Board number <paramref name="style"/> (0 <see cref="BoardNames.Starter"/>, 1 <see cref="BoardNames.Round"/>, 2 <see cref="BoardNames.Shark"/>).</summary>
     public static Mesh Board(int style) => MeshCache.Get("board" + style, () => MakeBoard(style));
 

@@ -153,11 +153,14 @@ public sealed class SoundManager : GameComponent
     /// <summary>Stored "music" 0 means music on.</summary>
     private bool MusicOn => Session.SaveData is { } m && m.GetMusicSetting() == 0;
 
+    /// <summary>The track a stored index plays: itself when it is one of the four, else the first.</summary>
+    public static int TrackOrFirst(int stored) => stored is >= 0 and < TrackCount ? stored : 0;
+
     // A stored index outside the four tracks (an old or edited file) falls back to the first and is stored so.
     private int StoredTrack()
     {
         int track = Settings.GetInt(SaveKeys.MusicTrack);
-        if (track is >= 0 and < TrackCount)
+        if (TrackOrFirst(track) == track)
             return track;
         Log.Warn($"stored music track {track} is not one of the {TrackCount} tracks; playing the first");
         Settings.SetInt(SaveKeys.MusicTrack, 0);

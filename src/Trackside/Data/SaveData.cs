@@ -8,7 +8,6 @@ namespace Trackside.Data;
 /// </summary>
 public sealed class SaveData : GameComponent
 {
-
     protected override void Awake()
     {
         FillIfMissing(SaveKeys.KeyCount, 0);
@@ -117,6 +116,9 @@ public sealed class SaveData : GameComponent
     public int GetMusicSetting() => Settings.GetInt(SaveKeys.Music);
 
     public void SetMusicSetting(int value) => Set(SaveKeys.Music, value);
+
+    /// <summary>The last upgrade level the price table leads to: the shop sells none past it.</summary>
+    public const int TopUpgradeLevel = 6;
 
     /// <summary>Coins to raise an upgrade from level <paramref name="level"/> to the next; 0 outside the table.</summary>
     public int GetUpgradePrice(int level) => level switch

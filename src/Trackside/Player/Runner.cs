@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Trackside.Data;
+using Trackside.Shop;
 using Trackside.UI;
 
 namespace Trackside.Player;
@@ -61,6 +62,9 @@ public sealed partial class Runner : GameComponent
     private readonly List<SceneObject> girlBoardList = new();
     private readonly List<SceneObject> rollingBoardList = new();
 
+    // Where each sneaker sits on each foot, worked out the first time it went there.
+    private readonly Dictionary<Transform, SneakerFit> sneakerFits = new();
+
     /// <summary>The character model being shown.</summary>
     public SceneObject? Model => characterModel;
 
@@ -94,7 +98,7 @@ public sealed partial class Runner : GameComponent
     /// <summary>Shows the chosen character, hides the others, and puts the sneakers on its feet.</summary>
     public void ShowChosenCharacter()
     {
-        string chosen = Session.SaveData?.GetChosenCharacter() ?? "";
+        string chosen = StoredChoice.Character(Session.SaveData);
         for (int i = 0; i < Characters.Count; i++)
         {
             SceneObject character = Characters[i];
@@ -114,37 +118,52 @@ public sealed partial class Runner : GameComponent
         switch (character)
         {
             case CharacterNames.Hero:
-                PutOnFoot(LeftSneaker, HeroLeftFoot, new Vector3(0.2f, 0f, 0f));
-                PutOnFoot(RightSneaker, HeroRightFoot, new Vector3(0.2f, 0f, 0f));
+                PutOnFoot(LeftSneaker, HeroLeftFoot, new Vector3(0.2f, 0f, 0f), 0f);
+                PutOnFoot(RightSneaker, HeroRightFoot, new Vector3(0.2f, 0f, 0f), 0f);
                 break;
             case CharacterNames.Girl:
-                PutOnFoot(LeftSneaker, GirlLeftFoot, new Vector3(0.1f, 0f, 0f));
-                PutOnFoot(RightSneaker, GirlRightFoot, new Vector3(0.1f, -0.03f, 0f));
+                PutOnFoot(LeftSneaker, GirlLeftFoot, new Vector3(0.1f, 0f, 0f), 0f);
+                PutOnFoot(RightSneaker, GirlRightFoot, new Vector3(0.1f, -0.03f, 0f), 0f);
                 break;
             case CharacterNames.Bear:
-                PutOnFoot(LeftSneaker, BearLeftFoot, new Vector3(0.1f, 0f, 0f));
-                if (LeftSneaker is not null && BearLeftFoot is not null)
-                {
-                    Vector3 own = LeftSneaker.Transform.EulerAngles;
-                    LeftSneaker.Transform.EulerAngles = new Vector3(BearLeftFoot.EulerAngles.X, own.Y, own.Z + 30f);
-                }
-                PutOnFoot(RightSneaker, BearRightFoot, new Vector3(0.2f, 0f, 0f));
+                PutOnFoot(LeftSneaker, BearLeftFoot, new Vector3(0.1f, 0f, 0f), 30f);
+                PutOnFoot(RightSneaker, BearRightFoot, new Vector3(0.2f, 0f, 0f), 0f);
                 break;
         }
     }
 
-    private static void PutOnFoot(SceneObject? sneaker, Transform? foot, Vector3 offset)
+    /// <summary>
+    /// Puts a sneaker on a foot so that it follows it. The fit is worked out once per foot, from the
+    /// sneaker square with the runner, and reused: coming back from the shop any number of times, or
+    /// changing characters, leaves every sneaker exactly where it first went.
+    /// </summary>
+    private void PutOnFoot(SceneObject? sneaker, Transform? foot, Vector3 offset, float footTilt)
     {
         if (sneaker is null || foot is null)
             return;
-        sneaker.Transform.Position = foot.Position + offset;
-        sneaker.Transform.SetParent(foot);
+        Transform shoe = sneaker.Transform;
+        if (sneakerFits.TryGetValue(foot, out SneakerFit fit))
+        {
+            shoe.SetParent(foot);
+            shoe.LocalPosition = fit.Position;
+            shoe.LocalRotation = fit.Rotation;
+            return;
+        }
+        shoe.Rotation = Transform.Rotation;
+        shoe.Position = foot.Position + offset;
+        if (footTilt != 0f)
+        {
+            Vector3 own = shoe.EulerAngles;
+            shoe.EulerAngles = new Vector3(foot.EulerAngles.X, own.Y, own.Z + footTilt);
+        }
+        shoe.SetParent(foot);
+        sneakerFits[foot] = new SneakerFit(shoe.LocalPosition, shoe.LocalRotation);
     }
 
-    /// <summary>Lists the boards of every holder and shows only the chosen one in each.</summary>
+    /// <summary>Lists the boards of every holder (once) and shows only the chosen one in each.</summary>
     public void ShowChosenBoard()
     {
-        string chosen = Session.SaveData?.GetChosenBoard() ?? "";
+        string chosen = StoredChoice.Board(Session.SaveData);
         ListAndShow(HeroBoardModels, heroBoardList, chosen);
         ListAndShow(BearBoardModels, bearBoardList, chosen);
         ListAndShow(GirlBoardModels, girlBoardList, chosen);
@@ -155,7 +174,8 @@ public sealed partial class Runner : GameComponent
     {
         if (holder is null)
             return;
-        for (int i = 0; i < holder.ChildCount; i++)
+        // Listed once: the holders keep the same boards, and a list that grew at every visit to the shop would never shrink.
+        for (int i = boards.Count; i < holder.ChildCount; i++)
             boards.Add(holder.GetChild(i).SceneObject);
         for (int i = 0; i < boards.Count; i++)
             boards[i].SetActive(boards[i].Name == chosen);

@@ -30,12 +30,14 @@ public static partial class MainScene
         Transform root = holder.Transform;
         BuildHud(ui, pausing, root);
         BuildMainMenu(ui, root);
+        BuildShops(ui, pausing, root);
         BuildRevival(ui, root);
         BuildNotices(ui.Notices, root);
         BuildLostCharacter(ui, root);
         BuildNewHighScore(ui, root);
         BuildGameOver(ui, root);
         BuildPause(ui, pausing, root);
+        BuildSettings(ui, pausing, root);
         CoverNotices(ui.Notices, ui.MainMenuPanel, ui.NewHighScorePanel, ui.GameOverPanel, pausing.PausePanel);
         return ui;
     }
@@ -58,7 +60,9 @@ public static partial class MainScene
         play.Placement.Place(Bottom, Bottom, new(0f, 60f), new(340f, 110f));
         ui.PlayButton = play;
         panel.DefaultButton = play;
+        BuildShopControls(ui, menu.Transform);
         BuildEnvironmentChoice(menu.Transform);
+        BuildShopDoor(menu.Transform);
         MakeButton("quit", menu.Transform, "QUIT", 26f, UiArt.Danger, UiArt.DangerTop, ui.ExitGame).Placement.Place(BottomLeft, BottomLeft, new(24f, 24f), new(150f, 60f));
         MakeButton("rate", menu.Transform, "RATE", 26f, UiArt.Calm, UiArt.CalmTop, ui.RateUs).Placement.Place(BottomRight, BottomRight, new(-24f, 24f), new(150f, 60f));
     }
@@ -148,6 +152,8 @@ public static partial class MainScene
     private static void BuildLostCharacter(GameUi ui, Transform root)
     {
         RectTransform stand = RectTransform.Create("GameOverCharacter", root).Place(Centre, Centre, new(-400f, -20f), new(180f, 320f));
+        // Left of the card when the screen is wide; a tall one has no room there, so it stands above the card.
+        PlaceWideOrTall(stand, new(-400f, -20f), new(0f, 440f));
         ChosenCharacterFigure chooser = stand.SceneObject.AddComponent<ChosenCharacterFigure>();
         chooser.FigureHolder = Figures(stand.Transform);
         ui.GameOverCharacter = stand.SceneObject;
@@ -193,10 +199,11 @@ public static partial class MainScene
 
     private static void BuildPause(GameUi ui, PauseMenu pausing, Transform root)
     {
-        RectTransform card = Card("PausePanel", root, new(480f, 300f), out Panel panel, out SceneObject screen);
+        RectTransform card = Card("PausePanel", root, new(480f, 400f), out Panel panel, out SceneObject screen);
         Label("title", card.Transform, "PAUSED", 64f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -30f), new(440f, 76f));
         Button resume = MakeButton(ObjectNames.ResumeButton, card.Transform, "RESUME", 40f, UiArt.Go, UiArt.GoTop, pausing.Resume);
-        resume.Placement.Place(Bottom, Bottom, new(0f, 36f), new(300f, 90f));
+        resume.Placement.Place(Bottom, Bottom, new(0f, 132f), new(300f, 90f));
+        BuildPauseSettingsButton(pausing, card.Transform);
         panel.DefaultButton = resume;
         panel.BackButton = resume;
         screen.SetActive(false);

@@ -46,6 +46,7 @@ public static partial class MainScene
         BuildTutorialAndOpening(ui, runner);
         BuildEnding(runner);
         BuildEffects(runner);
+        BuildCharacterShop(ui);
         // The scene never waits for its sounds: a clip still being made fills in when it is ready
         // (the menu music starts where its clock has got to), and the frame the scene starts on
         // stays the same on every machine, so recorded runs replay alike.

@@ -51,19 +51,6 @@ public static class MainSceneWiring
         (typeof(GameUi), nameof(GameUi.CrashCoinsLabel)),
         // No control of this interface sets the time scale.
         (typeof(GameUi), nameof(GameUi.TimeScaleSlider)),
-        // The board offer, the shops and the settings panel are not built yet; nor is what opening
-        // the settings from the pause menu hides of the main menu.
-        (typeof(GameUi), nameof(GameUi.BoardOfferPopup)),
-        (typeof(GameUi), nameof(GameUi.BoardOfferBoardsLabel)),
-        (typeof(GameUi), nameof(GameUi.ShopPanel)),
-        (typeof(GameUi), nameof(GameUi.SettingsPanel)),
-        (typeof(PauseMenu), nameof(PauseMenu.SettingsHost)),
-        (typeof(PauseMenu), nameof(PauseMenu.SettingsPanel)),
-        (typeof(PauseMenu), nameof(PauseMenu.CharacterButton)),
-        (typeof(PauseMenu), nameof(PauseMenu.BuyBoardButton)),
-        (typeof(PauseMenu), nameof(PauseMenu.MenuSettingsButton)),
-        (typeof(PauseMenu), nameof(PauseMenu.MenuShopButton)),
-        (typeof(PauseMenu), nameof(PauseMenu.MenuPlayTap)),
         // The resume countdown shows its number without an animation.
         (typeof(PauseMenu), nameof(PauseMenu.CountdownAnimator)),
         // The first run's hints play over the start of the track as it is: no stretch is laid for them.

@@ -194,7 +194,8 @@ public sealed partial class TrackBuilder
         if (!canLayHeadstartTrail)
             yield break;
         canLayHeadstartTrail = false;
-        int level = Session.SaveData?.GetHeadstartLevel() ?? 0;
+        // A damaged save's level past the top lays the top level's trail.
+        int level = Math.Min(Session.SaveData?.GetHeadstartLevel() ?? 0, SaveData.TopUpgradeLevel);
         long count = Math.Clamp(level * 45L + 150L, 0L, int.MaxValue);
         SetSkyCursors(startZ);
         headstartTrailCursor = skyCenterCursor;

@@ -23,9 +23,11 @@ public sealed partial class GameUi
 
     private Button? boxButton;
 
-    /// <summary>Shows the box screen, closed and ready for its tap (the game-over flow hands over to it).</summary>
+    /// <summary>Shows the box screen, closed and ready for its tap (the game-over flow and the shop hand over to it).</summary>
     public void ShowBoxScreen()
     {
+        // A new box opens at its first tap, however soon after the last one.
+        canOpenBox = true;
         Show(MysteryBoxScreen);
         Show(MysteryBoxHint);
         Hide(MysteryBoxRays);
@@ -78,11 +80,12 @@ public sealed partial class GameUi
         canOpenBox = true;
     }
 
-    // The continue control: the box screen gives way to the game-over (or new-high-score) panel.
+    // The continue control: the box screen gives way to the game-over (or new-high-score) panel, or to the shop it was bought in.
     private void CloseBoxScreen()
     {
         Hide(MysteryBoxScreen);
-        StartResultScreens();
+        if (!ReturnToShopFromBox())
+            StartResultScreens();
     }
 
     // The lid rises off the box and the continue control appears.

@@ -12,8 +12,8 @@ public sealed partial class GameUi
     private const float RestartSeconds = 0.2f;
     private const int BoardTicks = 300;
     private const float HeadstartLingerSeconds = 3f;
-    // Upgrades are not capped in the shop; past this a bar would outlast any run anyway.
-    private const int MaxLevel = 1000;
+    // The shop sells no level past the top; a damaged save's higher level counts as the top.
+    private const int MaxLevel = SaveData.TopUpgradeLevel;
 
     private bool boardBarEndsBoard = true;
     private int magnetBarFill;

@@ -17,6 +17,10 @@ public sealed class PauseMenu : GameComponent
     public Animator? CountdownAnimator;
     public int CountdownValue = 3;
 
+    // Which of the main menu's controls were shown when the settings were opened over the pause.
+    private const int MenuControlCount = 5;
+    private readonly bool[] menuControlShown = new bool[MenuControlCount];
+
     protected override void Start()
     {
         Session.PauseMenu = this;
@@ -26,11 +30,14 @@ public sealed class PauseMenu : GameComponent
     }
 
     // Esc, P or the gamepad's Start pauses a run and resumes it; an Esc the pause panel took as its back key has resumed already.
+    // Over the pause, the settings take one step back first, as their Esc does: the run never resumes under them.
     protected override void Update()
     {
         if (Ui.KeyConsumed || (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.GamepadStart)))
             return;
-        if (PausePanel is { ActiveSelf: true })
+        if (Session.Pause.SettingsOpenFromPause)
+            Session.GameUi?.CloseSettings();
+        else if (PausePanel is { ActiveSelf: true })
             Resume();
         else
             Pause();
@@ -91,22 +98,50 @@ public sealed class PauseMenu : GameComponent
         CountdownValue--;
     }
 
+    /// <summary>The pause panel's settings control: the settings over the paused run, the main menu's own controls put away meanwhile.</summary>
     public void OpenSettingsFromPause()
     {
         GameUi.Show(SettingsHost);
-        GameUi.Hide(CharacterButton);
+        if (!Session.Pause.SettingsOpenFromPause)
+            PutAwayMenuControls();
+        Session.GameUi?.RefreshSoundMarkers();
         GameUi.Show(SettingsPanel);
-        GameUi.Hide(BuyBoardButton);
-        GameUi.Hide(MenuSettingsButton);
-        GameUi.Hide(MenuShopButton);
-        GameUi.Hide(MenuPlayTap);
         Session.Pause.SettingsOpenFromPause = true;
     }
 
+    /// <summary>Back from the settings to the pause panel: the run stays paused, its music held again, and the main menu's controls are as they were.</summary>
     public void CloseSettingsFromPause()
     {
+        GameUi.Hide(SettingsPanel);
         GameUi.Hide(SettingsHost);
+        if (Session.Pause.SettingsOpenFromPause)
+            BringBackMenuControls();
         Session.Pause.SettingsOpenFromPause = false;
+        // The settings may have started the music to be heard; the paused run waits for its resume in silence.
+        if (PausePanel is { ActiveSelf: true })
+            Session.SoundManager?.PauseMusic();
+    }
+
+    private SceneObject?[] MenuControls() => [CharacterButton, BuyBoardButton, MenuSettingsButton, MenuShopButton, MenuPlayTap];
+
+    private void PutAwayMenuControls()
+    {
+        SceneObject?[] controls = MenuControls();
+        for (int i = 0; i < controls.Length; i++)
+        {
+            menuControlShown[i] = controls[i] is { ActiveSelf: true };
+            GameUi.Hide(controls[i]);
+        }
+    }
+
+    private void BringBackMenuControls()
+    {
+        SceneObject?[] controls = MenuControls();
+        for (int i = 0; i < controls.Length; i++)
+        {
+            if (menuControlShown[i])
+                GameUi.Show(controls[i]);
+        }
     }
 
     private void SetCount(int value)

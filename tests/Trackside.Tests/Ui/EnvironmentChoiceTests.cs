@@ -1,6 +1,6 @@
-using System.Numerics;
 using Platform;
 using Trackside.Data;
+using static Trackside.Tests.UiWorld;
 
 namespace Trackside.Tests;
 
@@ -16,23 +16,23 @@ public sealed class EnvironmentChoiceTests
     {
         Engine engine = UiWorld.Create(s => s.SetInt(SaveKeys.TutorialDone, 1));
         var keys = new MenuKeys(engine, gamepad);
-        Assert.Equal("PlayButton", Focus(engine));
+        Assert.Equal("PlayButton", UiWorld.FocusName(engine));
 
         keys.Tap(keys.Up);
-        Assert.Equal(ObjectNames.EnvironmentNameButton, Focus(engine));
+        Assert.Equal(ObjectNames.EnvironmentNameButton, UiWorld.FocusName(engine));
         keys.Tap(keys.Press);
         EnvironmentView.AssertShows(engine, 2);
         keys.Tap(keys.Right);
-        Assert.Equal(ObjectNames.NextEnvironmentButton, Focus(engine));
+        Assert.Equal(ObjectNames.NextEnvironmentButton, UiWorld.FocusName(engine));
         keys.Tap(keys.Press, keys.Press);
         EnvironmentView.AssertShows(engine, 1);
         keys.Tap(keys.Left, keys.Left);
-        Assert.Equal(ObjectNames.PreviousEnvironmentButton, Focus(engine));
+        Assert.Equal(ObjectNames.PreviousEnvironmentButton, UiWorld.FocusName(engine));
         keys.Tap(keys.Press);
         EnvironmentView.AssertShows(engine, 3);
 
         keys.Tap(keys.Down);
-        Assert.Equal("PlayButton", Focus(engine));
+        Assert.Equal("PlayButton", UiWorld.FocusName(engine));
         keys.Tap(keys.Press);
         engine.RunTill(() => GameSession.Current.Run.IsRunning, 60 * 7);
         EnvironmentSelector selector = GameSession.Current.EnvironmentSelector!;
@@ -47,28 +47,12 @@ public sealed class EnvironmentChoiceTests
         var input = new ScriptedInput();
         engine.InputSource = input;
 
-        Click(engine, input, ObjectNames.NextEnvironmentButton);
+        UiWorld.Click(engine, input, ObjectNames.NextEnvironmentButton);
         EnvironmentView.AssertShows(engine, 1);
-        Click(engine, input, ObjectNames.EnvironmentNameButton);
+        UiWorld.Click(engine, input, ObjectNames.EnvironmentNameButton);
         EnvironmentView.AssertShows(engine, 2);
-        Click(engine, input, ObjectNames.PreviousEnvironmentButton);
-        Click(engine, input, ObjectNames.PreviousEnvironmentButton);
+        UiWorld.Click(engine, input, ObjectNames.PreviousEnvironmentButton);
+        UiWorld.Click(engine, input, ObjectNames.PreviousEnvironmentButton);
         EnvironmentView.AssertShows(engine, 3);
-    }
-
-    private static void Click(Engine engine, ScriptedInput input, string control)
-    {
-        Vector2 at = UiWorld.Control(control).Placement.Rect.Center;
-        input.Queue(InputEvent.PointerDown(at));
-        engine.Run(1);
-        input.Queue(InputEvent.PointerUp(at));
-        engine.Run(1);
-    }
-
-    // The focused control's name as the next frame finds it.
-    private static string? Focus(Engine engine)
-    {
-        engine.Run(1);
-        return Ui.Focused?.Name;
     }
 }

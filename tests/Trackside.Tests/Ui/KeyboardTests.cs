@@ -68,10 +68,10 @@ public sealed class KeyboardTests
         }
         else
         {
-            // Tab goes round in building order: from rate, the last, back to play.
+            // Tab goes round in building order: from rate past the settings, the last, back to play.
             keys.TapHolding(Key.LeftShift, Key.Tab);
             Assert.Equal("quit", Focus(engine));
-            keys.Tap(Key.Tab, Key.Tab);
+            keys.Tap(Key.Tab, Key.Tab, Key.Tab);
         }
         Assert.Equal("PlayButton", Focus(engine));
         keys.Tap(keys.Press);
@@ -91,7 +91,9 @@ public sealed class KeyboardTests
         {
             keys.Tap(keys.Pause);
             Assert.Equal(ObjectNames.ResumeButton, Focus(engine));
-            keys.Tap(keys.Down);
+            keys.Tap(keys.Down, keys.Down);
+            Assert.Equal(ObjectNames.PauseSettingsButton, Focus(engine));
+            keys.Tap(keys.Up);
             Assert.Equal(ObjectNames.ResumeButton, Focus(engine));
             keys.Tap(leave);
             engine.Run(1);

@@ -9,9 +9,10 @@ namespace Trackside.Tests;
 /// <summary>The main scene with its interface, driven through the controls as a player would.</summary>
 internal static class UiWorld
 {
-    public static Engine Create(Action<StoredSettings>? stored = null)
+    /// <summary>The main scene over <paramref name="settings"/> (kept in memory when none), first given what <paramref name="stored"/> writes.</summary>
+    public static Engine Create(Action<StoredSettings>? stored = null, StoredSettings? settings = null)
     {
-        StoredSettings settings = StoredSettings.InMemory();
+        settings ??= StoredSettings.InMemory();
         stored?.Invoke(settings);
         Engine engine = GameWorld.Create(settings);
         GameSession.Current.Run.IsRunning = false;
@@ -70,6 +71,23 @@ internal static class UiWorld
     }
 
     public static bool Shown(SceneObject? screen) => screen is { ActiveInHierarchy: true };
+
+    /// <summary>A mouse click in the middle of the named control: pressed in one frame, released in the next.</summary>
+    public static void Click(Engine engine, ScriptedInput input, string control)
+    {
+        Vector2 at = Control(control).Placement.Rect.Center;
+        input.Queue(InputEvent.PointerDown(at));
+        engine.Run(1);
+        input.Queue(InputEvent.PointerUp(at));
+        engine.Run(1);
+    }
+
+    /// <summary>The focused control's name as the next frame finds it.</summary>
+    public static string? FocusName(Engine engine)
+    {
+        engine.Run(1);
+        return Ui.Focused?.Name;
+    }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; returns the frames run, or fails past the limit.</summary>
     public static int RunTill(this Engine engine, Func<bool> done, int limit)
