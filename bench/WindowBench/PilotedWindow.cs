@@ -24,7 +24,12 @@ internal sealed class PilotedWindow : IBackend
 
     public bool CloseRequested => window.CloseRequested;
 
-    public float NextFrameSeconds() => 1f / 60f;
+    // The desktop window shows with its first frame, so it is still asked for one.
+    public float NextFrameSeconds()
+    {
+        window.NextFrameSeconds();
+        return 1f / 60f;
+    }
 
     public void KeepNextFrame() => window.KeepNextFrame();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -21,18 +22,23 @@ public sealed class DesktopBackend : IBackend
 
     private readonly DesktopRenderer renderer;
     private readonly DesktopInput input = new();
+    private readonly DesktopWindow window = new();
+    private readonly bool staysHidden;
     private bool firstFrameDone;
     private bool disposed;
 
-    private DesktopBackend(bool audioAvailable)
+    private DesktopBackend(bool audioAvailable, bool staysHidden)
     {
         AudioAvailable = audioAvailable;
+        this.staysHidden = staysHidden;
         renderer = new DesktopRenderer(audioAvailable);
     }
 
     public IInputSource Input => input;
 
     public IRenderer? Renderer => renderer;
+
+    public IWindow? Window => window;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -55,7 +61,14 @@ public sealed class DesktopBackend : IBackend
     }
 
     /// <summary>
-    /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device.
+    /// Connects to the display server and keeps the connection for the rest of the process (see
+    /// <see cref="X11Display"/>); false, with the reason, when it cannot be reached. <see cref="Open"/> does this first.
+    /// </summary>
+    public static bool ReachDisplay([NotNullWhen(false)] out string? reason) => X11Display.Hold(out reason);
+
+    /// <summary>
+    /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device. The window
+    /// shows with the first drawn frame, so it can be placed on the desktop first (see <see cref="Window"/>).
     /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests);
     /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks);
     /// <paramref name="antiAliasing"/> asks the driver for 4x multisampling, which it may not offer.
@@ -65,13 +78,14 @@ public sealed class DesktopBackend : IBackend
     {
         if (windowOpen)
             throw new InvalidOperationException("a game window is already open: dispose it before opening another");
+        // raylib does not stop when its window fails to open: it goes on into the graphics driver and crashes.
+        if (!ReachDisplay(out string? unreachable))
+            throw new InvalidOperationException($"the game window could not be opened: {unreachable}");
         hidden |= Environment.GetEnvironmentVariable(HiddenVariable) == "1";
         RaylibLog.Route();
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!uncapped)
             flags |= ConfigFlags.VSyncHint;
-        if (hidden)
-            flags |= ConfigFlags.HiddenWindow;
         if (antiAliasing)
             flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
@@ -79,12 +93,10 @@ public sealed class DesktopBackend : IBackend
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the game window could not be opened (see the raylib lines above)");
         windowOpen = true;
-        if (!hidden)
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // raylib keeps config flags from an earlier window
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowFit.MinSide, WindowFit.MinSide);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc pauses the game; it must not close the window
-        return new DesktopBackend(OpenAudio());
+        return new DesktopBackend(OpenAudio(), hidden);
     }
 
     public float NextFrameSeconds()
@@ -92,6 +104,8 @@ public sealed class DesktopBackend : IBackend
         float seconds = Raylib.GetFrameTime();
         if (!firstFrameDone || seconds <= 0f)
             seconds = FirstFrameSeconds;
+        if (!firstFrameDone && !staysHidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         firstFrameDone = true;
         return seconds;
     }

@@ -3,6 +3,7 @@ using Platform;
 using Trackside.Pilot;
 using Trackside.Scenes;
 using Trackside.Sounds;
+using Trackside.Window;
 
 namespace Trackside;
 
@@ -55,6 +56,8 @@ public static class GameLaunch
         using IBackend? backend = OpenBackend(options, seed, replay, openWindow);
         if (backend is null)
             return ExitCodes.Usage;
+        if (backend.Window is { } opened)
+            WindowStart.Open(opened, settings, options.WindowSize);
         int coinsBefore = settings.GetInt(SaveKeys.Coins);
         RunStats stats = GameHost.Run(engine, backend, new RunOptions
         {
@@ -63,6 +66,9 @@ public static class GameLaunch
             TimedScene = MainScene.Name,
         });
         LogStartup(stats);
+        // A replay's window follows the recording, not the player: only the player's own window is remembered.
+        if (backend.Window is { } shown && replay is null)
+            WindowMemory.Save(settings, shown);
         settings.Flush();
         // Saves run in the background: the last one must reach the disk before the process ends.
         settings.WaitForWrites();
@@ -109,7 +115,7 @@ public static class GameLaunch
     {
         IBackend inner = options.Headless ? new HeadlessBackend(options.FixedDt ?? 1f / 60f) : openWindow();
         if (replay is not null)
-            return new AdaptedBackend(inner, replay, replay.NextFrameSeconds);
+            return new AdaptedBackend(inner, inner.Window is { } window ? new WindowedReplay(replay, window) : replay, replay.NextFrameSeconds);
         IInputSource input = options.Autoplay ? new AutoPilot(inner.Input, seed) : inner.Input;
         if (options.RecordPath is { } recordPath)
         {

@@ -15,6 +15,8 @@ public sealed class LaunchOptions
                                the game itself always steps 60 times a second
           --seed N             seed of the game's random numbers
           --screenshot FILE    save the last frame as PNG before quitting (window only)
+          --size WxH           open the window this many pixels wide and high (e.g. 720x1280),
+                               instead of the size it had last time
           --autoplay           a built-in pilot starts runs and steers
           --msaa               smooth edges with 4x multisampling where the driver offers it
                                (window only; off by default: it can cost a software renderer
@@ -25,7 +27,7 @@ public sealed class LaunchOptions
           --stats              print one closing line of figures
           --help               show this text
         Each option at most once. --replay goes with none of --record, --autoplay, --fixed-dt;
-        --screenshot and --msaa not with --headless.
+        --screenshot, --size and --msaa not with --headless.
         Exit codes: 0 done, 1 no display, 2 a mistake on the command line or an unusable
         recording, 3 a game component raised an error, 4 the screenshot could not be written.
         """;
@@ -37,6 +39,7 @@ public sealed class LaunchOptions
         ("--replay", "--autoplay", "the recording steers a replay, not the pilot"),
         ("--replay", "--fixed-dt", "a replay runs each frame for the seconds it recorded"),
         ("--screenshot", "--headless", "a headless run draws no frame to save"),
+        ("--size", "--headless", "a headless run has no window to size"),
         ("--msaa", "--headless", "a headless run draws no edges to smooth"),
     ];
 
@@ -51,6 +54,9 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The window size asked for with --size, which wins over the remembered one.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
 
     public bool Stats { get; private set; }
 
@@ -91,6 +97,7 @@ public sealed class LaunchOptions
                 case "--msaa": o.AntiAliasing = true; break;
                 case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
+                case "--size": o.WindowSize = Size(args, ref i, out error); break;
                 case "--record": o.RecordPath = Value(args, ref i, out error); break;
                 case "--replay": o.ReplayPath = Value(args, ref i, out error); break;
                 case "--frames": o.Frames = Number(args, ref i, NumberStyles.None, 1L, long.MaxValue, "a whole number above 0", out error); break;
@@ -125,6 +132,20 @@ public sealed class LaunchOptions
         error ??= $"{option} needs {needs}";
         return T.Zero;
     }
+
+    // "WxH" in pixels, each side from 1 to 16384 (the window holds it to what the monitor can show).
+    private static (int, int)? Size(string[] args, ref int i, out string? error)
+    {
+        string? text = Value(args, ref i, out error);
+        int x = text?.IndexOf('x', StringComparison.Ordinal) ?? -1;
+        if (x > 0 && Side(text![..x]) is int w && Side(text[(x + 1)..]) is int h)
+            return (w, h);
+        error ??= "--size needs the window's width and height in pixels, e.g. 1280x720";
+        return null;
+    }
+
+    private static int? Side(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 16384 ? n : null;
 
     private static string? Value(string[] args, ref int i, out string? error)
     {

@@ -21,6 +21,8 @@ public sealed class AdaptedBackend : IBackend
 
     public IRenderer? Renderer => inner.Renderer;
 
+    public IWindow? Window => inner.Window;
+
     public bool CloseRequested => inner.CloseRequested;
 
     public float NextFrameSeconds()

@@ -8,6 +8,9 @@ public interface IBackend : IDisposable
     /// <summary>Null when nothing is drawn.</summary>
     IRenderer? Renderer { get; }
 
+    /// <summary>The window on the desktop; null when there is none (headless).</summary>
+    IWindow? Window => null;
+
     /// <summary>The player closed the window.</summary>
     bool CloseRequested { get; }
 

@@ -132,6 +132,8 @@ public static partial class MainScene
         Panel panel = whole.SceneObject.AddComponent<Panel>();
         ui.WinPanel = whole.SceneObject;
         RectTransform card = Box("card", whole.Transform, UiArt.Panel, UiArt.PanelTop, 32f).Placement.Place(Centre, Centre, new(-330f, 20f), new(540f, 440f));
+        // A tall screen has no room to the left: the card goes up in the sky, above the hand-over.
+        PlaceWideOrTall(card, new(-330f, 20f), new(0f, 330f));
         Label("title", card.Transform, "YOU MADE IT!", 54f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -22f), new(470f, 64f));
         ui.WinScoreLabel = Row("WinScore", card.Transform, "SCORE", new(0f, -110f), UiArt.Number);
         ui.WinCoinsLabel = Row("WinCoins", card.Transform, "COINS", new(0f, -190f), UiArt.Coin);

@@ -31,11 +31,20 @@ public static partial class MainScene
     /// </summary>
     private static void BuildShopControls(GameUi ui, Transform menu)
     {
-        MakeButton(ObjectNames.MenuShopButton, menu, "SHOP", 26f, UiArt.Go, UiArt.GoTop, ui.OpenItemShop)
-            .Placement.Place(TopRight, TopRight, new(-24f, -132f), new(220f, 60f));
-        MakeButton(ObjectNames.MenuBuyBoardButton, menu, "BUY BOARD", 26f, UiArt.Calm, UiArt.CalmTop, ui.OpenBoardPopup)
-            .Placement.Place(TopRight, TopRight, new(-24f, -204f), new(220f, 60f));
+        RectTransform shop = MakeButton(ObjectNames.MenuShopButton, menu, "SHOP", 26f, UiArt.Go, UiArt.GoTop, ui.OpenItemShop)
+            .Placement.Place(TopRight, TopRight, Vector2.Zero, MenuColumnButton);
+        PlaceInMenuColumn(shop, 0);
+        RectTransform board = MakeButton(ObjectNames.MenuBuyBoardButton, menu, "BUY BOARD", 26f, UiArt.Calm, UiArt.CalmTop, ui.OpenBoardPopup)
+            .Placement.Place(TopRight, TopRight, Vector2.Zero, MenuColumnButton);
+        PlaceInMenuColumn(board, 1);
     }
+
+    private static readonly Vector2 MenuColumnButton = new(220f, 60f);
+
+    // The column under the high score on a wide screen; on a tall one, where the title fills the top,
+    // a row across under the environment row.
+    private static void PlaceInMenuColumn(RectTransform button, int place) =>
+        ByScreenShape(button, new(-24f, -132f - place * 72f), MenuColumnButton, new(-580f + place * 240f, -480f), MenuColumnButton);
 
     /// <summary>The shop and the board offer, in front of the main menu.</summary>
     private static void BuildShops(GameUi ui, PauseMenu pausing, Transform root)
@@ -181,15 +190,6 @@ public static partial class MainScene
         int row = index / 2;
         float across = index == 6 ? 0f : index % 2 - 0.5f;
         return new(across * ShopCardPitch, -row * ShopTallRowPitch);
-    }
-
-    private static void ByScreenShape(RectTransform widget, Vector2 wideOffset, Vector2 wideSize, Vector2 tallOffset, Vector2 tallSize)
-    {
-        ScreenShapePlacement placement = widget.SceneObject.AddComponent<ScreenShapePlacement>();
-        placement.WideOffset = wideOffset;
-        placement.WideSize = wideSize;
-        placement.TallOffset = tallOffset;
-        placement.TallSize = tallSize;
     }
 
     // A small card that sells one board: the boards owned, the price, buy and close.

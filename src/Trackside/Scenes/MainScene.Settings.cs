@@ -43,7 +43,7 @@ public static partial class MainScene
     private static void BuildMenuSettingsButton(GameUi ui, PauseMenu pausing)
     {
         Button open = MakeButton(ObjectNames.SettingsButton, ui.MainMenuPanel!.Transform, "SETTINGS", 26f, UiArt.Calm, UiArt.CalmTop, ui.OpenSettings);
-        open.Placement.Place(TopRight, TopRight, new(-24f, -276f), new(220f, 60f));
+        PlaceInMenuColumn(open.Placement.Place(TopRight, TopRight, Vector2.Zero, MenuColumnButton), 2);
         pausing.MenuSettingsButton = open.SceneObject;
         pausing.MenuPlayTap = ui.PlayButton?.SceneObject;
     }

@@ -152,6 +152,8 @@ public static partial class MainScene
     private static void BuildLostCharacter(GameUi ui, Transform root)
     {
         RectTransform stand = RectTransform.Create("GameOverCharacter", root).Place(Centre, Centre, new(-400f, -20f), new(180f, 320f));
+        // Left of the card when the screen is wide; a tall one has no room there, so it stands above the card.
+        PlaceWideOrTall(stand, new(-400f, -20f), new(0f, 440f));
         ChosenCharacterFigure chooser = stand.SceneObject.AddComponent<ChosenCharacterFigure>();
         chooser.FigureHolder = Figures(stand.Transform);
         ui.GameOverCharacter = stand.SceneObject;
