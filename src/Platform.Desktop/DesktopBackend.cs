@@ -70,10 +70,11 @@ public sealed class DesktopBackend : IBackend
     /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device. The window
     /// shows with the first drawn frame, so it can be placed on the desktop first (see <see cref="Window"/>).
     /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests);
-    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks).
+    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks);
+    /// <paramref name="antiAliasing"/> asks the driver for 4x multisampling, which it may not offer.
     /// Check <see cref="HasDisplay"/> first.
     /// </summary>
-    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false)
+    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false, bool antiAliasing = false)
     {
         if (windowOpen)
             throw new InvalidOperationException("a game window is already open: dispose it before opening another");
@@ -85,6 +86,8 @@ public sealed class DesktopBackend : IBackend
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!uncapped)
             flags |= ConfigFlags.VSyncHint;
+        if (antiAliasing)
+            flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())

@@ -13,7 +13,7 @@ public static class Program
             return exitCode;
         if (!options.Headless && !CanOpenWindow())
             return ExitCodes.NoDisplay;
-        return GameLaunch.Run(options, OpenWindow);
+        return GameLaunch.Run(options, () => DesktopBackend.Open("Trackside", 1280, 720, antiAliasing: options.AntiAliasing));
     }
 
     // Says on standard error why not.
@@ -34,6 +34,4 @@ public static class Program
         }
         return true;
     }
-
-    private static IBackend OpenWindow() => DesktopBackend.Open("Trackside", 1280, 720);
 }

@@ -25,6 +25,7 @@ public sealed class ProgramTests
     [InlineData("--replay and --autoplay cannot be used together", "--autoplay", "--replay", "a.txt")]
     [InlineData("--replay and --fixed-dt cannot be used together", "--replay", "a.txt", "--fixed-dt", "0.02")]
     [InlineData("--screenshot and --headless cannot be used together", "--headless", "--screenshot", "a.png")]
+    [InlineData("--msaa and --headless cannot be used together", "--msaa", "--headless")]
     [InlineData("Could not find file", "--headless", "--replay", "@missing.txt")]
     [InlineData("it is a device, not a file", "--headless", "--replay", "@zero")]
     [InlineData("it is a device, not a file", "--headless", "--replay", "@urandom")]
@@ -59,8 +60,9 @@ public sealed class ProgramTests
         Assert.Equal(0.02f, o.FixedDt);
         Assert.Equal(-3, o.Seed);
         Assert.Equal(("/tmp/x", "r.txt"), (o.DataDir, o.RecordPath));
-        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9"], out _)!;
-        Assert.Equal(("a.png", "p.txt", 9L), (window.ScreenshotPath, window.ReplayPath, window.Frames));
+        Assert.False(o.AntiAliasing);
+        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9", "--msaa"], out _)!;
+        Assert.Equal(("a.png", "p.txt", 9L, true), (window.ScreenshotPath, window.ReplayPath, window.Frames, window.AntiAliasing));
     }
 
     [Fact]

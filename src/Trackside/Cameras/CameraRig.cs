@@ -89,6 +89,13 @@ public sealed class CameraRig : GameComponent
         Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, Session.Camera.TurnRate * Time.DeltaTime);
     }
 
+    /// <summary>Faces the look-at node at once, as the camera does once it has turned round to it (a skipped opening).</summary>
+    public void FaceLookAtNode()
+    {
+        if (LookAtNode is not null)
+            Transform.Rotation = Rotation.LookRotation(LookAtNode.Position - Transform.Position);
+    }
+
     // Whatever the follow and the turn left, the player must see the whole runner.
     private void KeepRunnerInView(Runner runner)
     {
