@@ -93,7 +93,7 @@ public static partial class MainScene
         ui.MysteryBoxLid = lid.Placement;
 
         ui.MysteryBoxRewardIcon = Icon("MysteryBoxRewardIcon", s, UiIcons.Coin);
-        ui.MysteryBoxRewardIcon.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, 96f), new(96f, 96f));
+        ui.MysteryBoxRewardIcon.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, 74f), new(72f, 72f));
         ui.MysteryBoxRewardIcon.SceneObject.AddComponent<NumberPop>();
         ui.MysteryBoxRewardCaption = PowerUpLabel("MysteryBoxRewardCaption", s, "YOUR REWARD", 26f, TextAlign.Center);
         ui.MysteryBoxRewardCaption.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(0.5f, 0f), new(0f, 190f), new(600f, 36f));
