@@ -28,7 +28,7 @@ public sealed class RecentringTests
     {
         (Engine engine, _, Runner runner) = TrackWorld.Started(seed: 5);
         engine.ShiftOrigin(new Vector3(0f, 0f, -Far));
-        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 2, skill: 1f);
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 2, slipChance: 0f);
         GameSession.Current.Run.IsRunning = true;
         GameSession.Current.Run.Speed = 15f;
         runner.PlaceForRunStart();
