@@ -90,7 +90,7 @@ public sealed class RecentringTests
             {
                 e.Run(1); // objects are made in the engine that ran last
                 Runner runner = GameSession.Of(e).Runner!;
-                runner.Ahead(MainScene.JetpackTemplate(), 3f, x: runner.Transform.Position.X, y: 0.7f);
+                runner.Ahead(MainScene.JetpackTemplate(), 1f, x: runner.Transform.Position.X, y: 0.7f);
             }
         }
         moved.Run(still.RunUntil(() => IsAt(still, moment), 1200, $"the {moment}"));
