@@ -105,8 +105,12 @@ public sealed class GoldenFrameTests(ITestOutputHelper output)
         string failures = Path.Combine(AppContext.BaseDirectory, "golden-failures");
         string actualPath = Path.Combine(failures, name + "-actual.png");
         string mapPath = Path.Combine(failures, name + "-difference.png");
-        File.Delete(actualPath);
-        File.Delete(mapPath);
+        // What an earlier failure left would mislead after a pass.
+        if (Directory.Exists(failures))
+        {
+            File.Delete(actualPath);
+            File.Delete(mapPath);
+        }
         if (!File.Exists(reference))
         {
             GoldenImage.Save(actual, actualPath);
