@@ -61,6 +61,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         audio.Dispose();
         meshes.Unload();
         labels.Unload();
+        widgets.Unload();
         capture.Unload();
     }
 

@@ -27,9 +27,9 @@ public sealed partial class GameUi
         Show(MainMenuPanel);
         SetText(MenuBoardsLabel, StoredBoards);
         SetText(BoardOfferBoardsLabel, StoredBoards);
-        SetText(MenuCoinsLabel, StoredCoins);
+        SetCoins(MenuCoinsLabel, StoredCoins);
         SetText(MenuKeysLabel, StoredKeys);
-        SetText(HighScoreLabel, StoredHighScore);
+        SetScore(HighScoreLabel, StoredHighScore);
     }
 
     // The menu's figures are brought up to date as it gives way to the run.

@@ -151,7 +151,7 @@ public sealed class RevivalTests
         (Engine engine, GameUi ui, _) = Crashed(keys: 0, score: 777, best: 500);
         Assert.Equal(777, GameSession.Current.SaveData!.GetBestScore());
         engine.RunTill(() => UiWorld.Shown(ui.NewHighScorePanel), 160);
-        Assert.Equal("777", ui.NewHighScoreLabel!.Text);
+        Assert.Equal("000777", ui.NewHighScoreLabel!.Text);
         Assert.False(UiWorld.Shown(ui.GameOverPanel));
         engine.Run(2);
         Assert.True(UiWorld.ControlIn(ui.NewHighScorePanel, ObjectNames.TapToContinueButton).Click());
