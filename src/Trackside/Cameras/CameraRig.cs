@@ -29,9 +29,9 @@ public sealed class CameraRig : GameComponent
     private const float ShakeSize = 0.2f;
     private const float ShakeInterval = 0.02f;
 
-    private int shakeMovesLeft;
-    private Vector2 shakeMove;
-    private float nextShakeAt;
+    private bool shaking;
+    private float shakeStartedAt;
+    private Vector3 shakeShown;
 
     protected override void Start()
     {
@@ -47,7 +47,9 @@ public sealed class CameraRig : GameComponent
 
     protected override void LateUpdate()
     {
-        AdvanceShake();
+        // Last frame's shake comes off first: the follow and the framing work from the steady view.
+        Transform.Position -= shakeShown;
+        shakeShown = Vector3.Zero;
         Runner? runner = Session.Runner;
         if (Session.Run.IsRunning)
         {
@@ -56,11 +58,13 @@ public sealed class CameraRig : GameComponent
             if (runner is not null)
                 EndFlightOnLanding(runner);
         }
-        if (runner is null)
-            return;
-        TurnTowardTarget(runner);
-        if (Session.Camera.IsFollowLive)
-            KeepRunnerInView(runner);
+        if (runner is not null)
+        {
+            TurnTowardTarget(runner);
+            if (Session.Camera.IsFollowLive)
+                KeepRunnerInView(runner);
+        }
+        ShowShake();
     }
 
     // A flight ends once the runner is back down low and falling.
@@ -102,28 +106,42 @@ public sealed class CameraRig : GameComponent
         if (ViewCamera is null || ViewCamera.Orthographic || Screen.Height <= 0)
             return;
         float aspect = Screen.Width / (float)Screen.Height;
-        Transform.Rotation = RunnerFraming.KeepInView(Transform.Rotation, Transform.Position, runner.Transform.Position,
-            ViewCamera.FieldOfView, aspect);
+        Vector3 velocity = runner.Body?.Velocity ?? Vector3.Zero;
+        Transform.Rotation = RunnerFraming.KeepInView(Transform.Rotation, Transform.Position, runner.Transform.Position, velocity,
+            ViewCamera.FieldOfView, aspect, Time.DeltaTime);
     }
 
-    /// <summary>The crash shake: six small alternating moves, 0.02 s apart, that cancel out.</summary>
+    /// <summary>
+    /// The shake of a stumble or a crash: six moves 0.02 s apart across the view's right and up,
+    /// each swing smaller than the last and the sixth back at rest. It is laid over the ride
+    /// node's place after the follow, so a stumble in full run shows it too.
+    /// </summary>
     public void ShakeView()
     {
         Session.SoundManager?.PlayRumbleSound();
-        shakeMovesLeft = ShakeMoves;
-        shakeMove = new Vector2(ShakeSize, ShakeSize);
-        nextShakeAt = Time.GameTime + ShakeInterval;
+        shaking = true;
+        shakeStartedAt = Time.GameTime;
     }
 
-    // Before the rig follows its ride node, as the shake always was.
-    private void AdvanceShake()
+    /// <summary>Shake offset along the view's right and up, <paramref name="elapsed"/> seconds of game time into a shake.</summary>
+    public static float ShakeOffset(float elapsed)
     {
-        if (shakeMovesLeft == 0 || Time.GameTime < nextShakeAt)
+        int moves = (int)(elapsed / ShakeInterval);
+        if (moves <= 0 || moves >= ShakeMoves)
+            return 0f;
+        float side = (moves & 1) == 1 ? 1f : -1f;
+        return side * ShakeSize * (ShakeMoves - moves) / (ShakeMoves - 1);
+    }
+
+    private void ShowShake()
+    {
+        if (!shaking)
             return;
-        Transform.Translate(shakeMove.X, shakeMove.Y, 0f);
-        shakeMove = -shakeMove;
-        shakeMovesLeft--;
-        nextShakeAt = Time.GameTime + ShakeInterval;
+        float elapsed = Time.GameTime - shakeStartedAt;
+        shaking = elapsed < ShakeMoves * ShakeInterval;
+        float offset = ShakeOffset(elapsed);
+        shakeShown = (Transform.Right + Transform.Up) * offset;
+        Transform.Position += shakeShown;
     }
 
     /// <summary>Drops the view 1.8 at the start of a flight; a second call while one runs does nothing.</summary>

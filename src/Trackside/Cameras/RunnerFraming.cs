@@ -6,7 +6,8 @@ namespace Trackside.Cameras;
 /// The last say on where the game camera looks: it turns the view just enough to keep the whole
 /// runner inside the frame with a margin at every edge, and leaves it alone while the runner is
 /// inside. The follow keeps its lag; only a runner about to leave the view (lifted at a revival,
-/// dropping out of a flight, jumping off a roof) turns the camera after it.
+/// dropping out of a flight, landing a jump the camera still rides high over) turns the camera
+/// after it. Near the edge the view eases round first, so a landing is met by a glide, not a jolt.
 /// </summary>
 internal static class RunnerFraming
 {
@@ -18,20 +19,39 @@ internal static class RunnerFraming
     /// <summary>Share of each half of the view kept clear between the runner and the edge.</summary>
     public const float EdgeMargin = 0.12f;
 
+    /// <summary>Share of each half of the view past which the view starts easing round toward the runner.</summary>
+    public const float EaseMargin = 0.3f;
+
+    /// <summary>How fast the easing closes on the eased-in view, per second of game time.</summary>
+    public const float EaseRate = 8f;
+
+    /// <summary>Seconds ahead along the runner's sideways and vertical motion that the easing aims at.</summary>
+    public const float EaseLead = 0.06f;
+
     private const float DegToRad = MathF.PI / 180f;
     private const float MinDepth = 1f;
 
     /// <summary>
     /// <paramref name="rotation"/>, turned as little as keeps the runner centred at
     /// <paramref name="runner"/> inside a view of <paramref name="verticalFov"/> degrees and
-    /// <paramref name="aspect"/> (width over height) seen from <paramref name="eye"/>.
+    /// <paramref name="aspect"/> (width over height) seen from <paramref name="eye"/>, after easing
+    /// <paramref name="dt"/> seconds toward the view that keeps it clear of the wider ease margin.
     /// </summary>
-    public static Quaternion KeepInView(Quaternion rotation, Vector3 eye, Vector3 runner, float verticalFov, float aspect)
+    public static Quaternion KeepInView(Quaternion rotation, Vector3 eye, Vector3 runner, Vector3 velocity, float verticalFov, float aspect, float dt)
     {
         // A runner beside or behind the lens (the intro swing goes round it) is not chased.
         if (Vector3.Dot(runner - eye, Vector3.Transform(Vector3.UnitZ, rotation)) < MinDepth)
             return rotation;
-        float tanY = MathF.Tan(verticalFov * 0.5f * DegToRad) * (1f - EdgeMargin);
+        // The easing looks where the runner is heading, so a fast drop is met before it reaches the edge.
+        Vector3 heading = runner + new Vector3(velocity.X, velocity.Y, 0f) * EaseLead;
+        Quaternion eased = Within(rotation, eye, heading, verticalFov, aspect, EaseMargin);
+        rotation = Quaternion.Slerp(rotation, eased, Math.Clamp(EaseRate * dt, 0f, 1f));
+        return Within(rotation, eye, runner, verticalFov, aspect, EdgeMargin);
+    }
+
+    private static Quaternion Within(Quaternion rotation, Vector3 eye, Vector3 runner, float verticalFov, float aspect, float margin)
+    {
+        float tanY = MathF.Tan(verticalFov * 0.5f * DegToRad) * (1f - margin);
         rotation = TurnSideways(rotation, eye, runner, MathF.Atan(tanY * aspect));
         return TurnUpOrDown(rotation, eye, runner, MathF.Atan(tanY));
     }

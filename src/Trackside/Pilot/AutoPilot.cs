@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Trackside.Player;
+using Trackside.Scenes;
 using Trackside.UI;
 
 namespace Trackside.Pilot;
@@ -27,10 +28,9 @@ public sealed class AutoPilot : IInputSource
     private const float RunnerFeetBelowCentre = 0.965f;
     // In game seconds of running: how far ahead a lane is read, and when a wall in it makes the pilot move.
     private const float SightSeconds = 3f;
-    private const float DodgeSeconds = 1.3f;
     private const float LastDodgeSeconds = 0.3f;
-    private const float LaneChangeGameSeconds = 0.2f;
-    private const int Lanes = 3;
+    // A jump is near the top of its arc this long after the press.
+    private const float JumpToPickupSeconds = 0.35f;
     // Real seconds: a second press of a key too soon would start the same move again.
     private const float PressCooldown = 0.22f;
     // A lane change refused or bounced back never arrives: the pilot looks again after this long.
@@ -42,12 +42,13 @@ public sealed class AutoPilot : IInputSource
     private readonly System.Random random;
     private readonly float slipChance;
     private readonly TrackSight sight = new();
-    // How far each lane stays free of walls, from the left.
-    private readonly float[] walls = new float[Lanes];
+    private readonly RoutePlanner planner = new();
     // The obstacle met now, along the track (see TrackProgress.TrackZ), and how late the pilot sees it, in game seconds.
     private SceneObject? encounterFace;
     private double encounterAt;
     private float lateness;
+    // Game seconds the pilot still holds on to its lane in a late encounter.
+    private float lateHold;
     private float menuTimer;
     private float cooldown;
     private float targetLane = float.NaN;
@@ -72,6 +73,7 @@ public sealed class AutoPilot : IInputSource
         float dt = Engine.Current.Clock.DrawnFrameSeconds;
         cooldown -= dt;
         laneChangeTimer -= dt;
+        lateHold -= Engine.Current.Clock.FrameDeltaTime;
         GameSession session = GameSession.Current;
         if (session.GameUi is { } ui && ui.RevivalPanel is { ActiveInHierarchy: true } && revivalSeconds < RevivalOfferSeconds)
         {
@@ -138,25 +140,30 @@ public sealed class AutoPilot : IInputSource
         float lane = changing ? targetLane : Runner.NearestLane(p.X);
         float speed = MathF.Max(session.Run.Speed, 1f);
         float feet = p.Y - RunnerFeetBelowCentre;
-        float sightRange = speed * SightSeconds;
-        bool threatened = sight.NearestThreat(lane, p.Z, feet, sightRange, out PilotThreat threat);
+        bool threatened = sight.NearestThreat(lane, p.Z, feet, speed * SightSeconds, out PilotThreat threat);
         if (threatened)
             MeetEncounter(session, threat);
         else
             encounterFace = null;
         if (threatened && JumpOrRoll(state, runner, threat, p.Z, feet, speed))
             return;
-        if (changing || session.Run.Speed <= LaneChangeMinSpeed)
+        if (JumpForPickup(state, runner, lane, p.Z, feet, speed) || changing || session.Run.Speed <= LaneChangeMinSpeed)
             return;
-        // A late pilot sees the wall farther off than it is.
-        float wall = sight.ClearAhead(lane, p.Z, feet, sightRange) + lateness * speed;
-        if (wall < speed * DodgeSeconds)
+        planner.Survey(sight, p.Z, MainScene.GroundTop, speed);
+        planner.Choose(LaneIndex(lane), feet);
+        if (planner.Step == 0 && feet > MainScene.GroundTop + 1f && runner.canJump && cooldown <= 0f && planner.LeapNow(LaneIndex(lane)))
         {
-            Dodge(state, session, lane, p, feet, speed, wall);
+            Press(state, Key.Up);
             return;
         }
-        if (Engine.Current.Clock.FrameCount % 6 == 0)
-            SeekPickup(state, lane, p, feet, speed);
+        // A late pilot holds on to its lane a moment too long.
+        if (planner.Step != 0 && lateHold <= 0f)
+        {
+            ChangeLane(state, lane, lane + planner.Step * TrackSight.LaneWidth);
+            return;
+        }
+        if (planner.Step == 0 && planner.Reach < speed * LastDodgeSeconds + 1f && !session.PowerUps.Board && session.SaveData is { } data && data.GetBoardCount() > 0)
+            Press(state, Key.B);
     }
 
     // Each obstacle is met once: the chance of a late reaction is drawn when it becomes the nearest.
@@ -169,6 +176,17 @@ public sealed class AutoPilot : IInputSource
         encounterFace = threat.Face;
         encounterAt = near;
         lateness = random.NextDouble() < slipChance ? 0.15f + 0.3f * (float)random.NextDouble() : 0f;
+        lateHold = lateness;
+    }
+
+    // A power-up over the runner's head in its lane is taken with a jump timed to be high as it passes.
+    private bool JumpForPickup(InputState state, Runner runner, float lane, float z, float feet, float speed)
+    {
+        if (!sight.PickupAbove(lane, z, feet, speed * JumpToPickupSeconds + 1f, out Vector3 at))
+            return false;
+        if (cooldown <= 0f && runner.canJump && at.Z - z < speed * JumpToPickupSeconds)
+            Press(state, Key.Up);
+        return true;
     }
 
     private bool JumpOrRoll(InputState state, Runner runner, in PilotThreat threat, float z, float feet, float speed)
@@ -188,73 +206,7 @@ public sealed class AutoPilot : IInputSource
         return true;
     }
 
-    // A wall ahead: toward the lane that stays free longest, if every lane on the way stays open
-    // until the runner is across it; at the last moment with no way out, the board if there is one.
-    private void Dodge(InputState state, GameSession session, float lane, Vector3 p, float feet, float speed, float wall)
-    {
-        int here = LaneIndex(lane);
-        for (int i = 0; i < Lanes; i++)
-            walls[i] = i == here ? wall : sight.ClearAhead(LaneX(i), p.Z, feet, speed * SightSeconds);
-        int best = here;
-        for (int goal = 0; goal < Lanes; goal++)
-        {
-            if (walls[goal] > walls[best] + 2f && CanReach(here, goal, p, feet, speed))
-                best = goal;
-        }
-        if (best != here)
-        {
-            ChangeLane(state, lane, LaneX(here + Math.Sign(best - here)));
-            return;
-        }
-        if (wall >= speed * LastDodgeSeconds + 1f)
-            return;
-        if (!session.PowerUps.Board && session.SaveData is { } data && data.GetBoardCount() > 0)
-            Press(state, Key.B);
-    }
-
-    private bool CanReach(int here, int goal, Vector3 p, float feet, float speed)
-    {
-        int step = Math.Sign(goal - here);
-        float first = LaneX(here + step);
-        if (!sight.CanCross(p.X, first, p.Z, feet) || !CanLandIn(first, p.Z, feet, speed))
-            return false;
-        for (int k = 1; here + k * step != goal + step; k++)
-        {
-            if (walls[here + k * step] < speed * LaneChangeGameSeconds * (k + 1) + 2f)
-                return false;
-        }
-        return true;
-    }
-
-    // A jump pressed while a lane change ends loses its lift, so a barrier to jump must leave time to arrive first.
-    private bool CanLandIn(float next, float z, float feet, float speed)
-    {
-        if (!sight.NearestThreat(next, z - 1f, feet, speed * (LaneChangeGameSeconds + 0.5f) + 1f, out PilotThreat threat))
-            return true;
-        float distance = threat.Near - z;
-        return TrackSight.NeedsRoll(threat, feet) ? distance > speed * 0.15f + 1.5f : distance > speed * (LaneChangeGameSeconds + 0.45f) + 1f;
-    }
-
     private static int LaneIndex(float x) => x < -1f ? 0 : x > 1f ? 2 : 1;
-
-    private static float LaneX(int index) => (index - 1) * TrackSight.LaneWidth;
-
-    // With nothing in the way, a power-up in another lane is worth stepping toward, if its lane is free up to it.
-    private void SeekPickup(InputState state, float lane, Vector3 p, float feet, float speed)
-    {
-        if (!sight.NearestPickup(p.Z, feet, speed * 2.5f, out Vector3 at))
-            return;
-        float goal = Runner.NearestLane(at.X);
-        if (MathF.Abs(goal - lane) < 0.1f)
-            return;
-        float next = lane + MathF.Sign(goal - lane) * TrackSight.LaneWidth;
-        float range = speed * SightSeconds;
-        if (sight.ClearAhead(next, p.Z, feet, range) < MathF.Min(at.Z - p.Z + 2f, range) || !sight.CanCross(p.X, next, p.Z, feet))
-            return;
-        if (!CanLandIn(next, p.Z, feet, speed))
-            return;
-        ChangeLane(state, lane, next);
-    }
 
     private void ChangeLane(InputState state, float lane, float next)
     {

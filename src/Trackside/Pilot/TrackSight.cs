@@ -19,8 +19,12 @@ internal sealed class TrackSight
     /// <summary>A face the runner passes by jumping reaches no higher than this above its feet.</summary>
     public const float JumpClearance = 1.35f;
 
-    // How far ahead a side still meets a lane change: the runner is nudged forward as it starts, then across in a few frames.
-    private const float CrossingReach = 1.2f;
+    /// <summary>How high above the feet the runner takes a pickup, a jump included.</summary>
+    public const float PickupReach = 3.5f;
+
+    /// <summary>How high above the feet a standing runner takes a pickup.</summary>
+    public const float StandingReach = 2f;
+
     private const int MaxCarsInTrain = 9;
 
     private static readonly string[] SideTags = { Tags.TrainSide, Tags.Barrier, Tags.HarmlessTrain };
@@ -32,6 +36,16 @@ internal sealed class TrackSight
     private readonly List<SceneObject> roofs = new();
     private readonly List<SceneObject> pickups = new();
     private readonly List<SceneObject> found = new();
+
+    public IReadOnlyList<SceneObject> Deadly => deadly;
+
+    public IReadOnlyList<SceneObject> Sides => sides;
+
+    public IReadOnlyList<SceneObject> Ramps => ramps;
+
+    public IReadOnlyList<SceneObject> Roofs => roofs;
+
+    public IReadOnlyList<SceneObject> Pickups => pickups;
 
     /// <summary>Looks at the track again; the pickups only when asked, as they take a walk over the whole scene per kind.</summary>
     public void Look(bool pickupsToo)
@@ -49,31 +63,10 @@ internal sealed class TrackSight
 
     /// <summary>The nearest deadly face ahead in a lane within range, of any kind; faces under the feet and those met on a roof after a ramp do not count.</summary>
     public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat) =>
-        Nearest(lane, z, feet, range, wallsOnly: false, out threat);
+        Nearest(lane, z, feet, range, out threat);
 
-    /// <summary>How far ahead a lane stays free of anything that neither a jump nor a roll gets past; range when nothing within it.</summary>
-    public float ClearAhead(float lane, float z, float feet, float range) =>
-        Nearest(lane, z, feet, range, wallsOnly: true, out PilotThreat wall) ? wall.Near - z : range;
-
-    /// <summary>
-    /// Whether a lane change from x to the lane meets no side, pole or barrier leg while it crosses:
-    /// only what is alongside counts, as the runner is across before it reaches anything further on.
-    /// </summary>
-    public bool CanCross(float x, float lane, float z, float feet)
-    {
-        float left = MathF.Min(x, lane) - 0.5f, right = MathF.Max(x, lane) + 0.5f;
-        for (int i = 0; i < sides.Count; i++)
-        {
-            if (!Bounds(sides[i], out Vector3 min, out Vector3 max) || max.Y < feet + 0.1f)
-                continue;
-            if (min.X < right && max.X > left && min.Z < z + CrossingReach && max.Z + 0.3f > z)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>The nearest pickup ahead within range that a runner on these feet can reach; false when there is none.</summary>
-    public bool NearestPickup(float z, float feet, float range, out Vector3 at)
+    /// <summary>The nearest pickup ahead in a lane within range that is over the head of a runner on these feet but within a jump.</summary>
+    public bool PickupAbove(float lane, float z, float feet, float range, out Vector3 at)
     {
         at = default;
         bool seen = false;
@@ -83,7 +76,7 @@ internal sealed class TrackSight
                 continue;
             Vector3 p = pickups[i].Transform.Position;
             float ahead = p.Z - z;
-            if (ahead < 3f || ahead > range || p.Y > feet + 3f || p.Y < feet - 1f || MathF.Abs(p.X) > LaneWidth + 0.5f)
+            if (ahead < 0f || ahead > range || p.Y < feet + StandingReach || p.Y > feet + PickupReach + 1f || MathF.Abs(p.X - lane) > 0.6f)
                 continue;
             if (!seen || p.Z < at.Z)
             {
@@ -100,7 +93,7 @@ internal sealed class TrackSight
     /// <summary>A threat passed by jumping over it.</summary>
     public static bool NeedsJump(in PilotThreat threat, float feet) => threat.Top - feet <= JumpClearance;
 
-    private bool Nearest(float lane, float z, float feet, float range, bool wallsOnly, out PilotThreat threat)
+    private bool Nearest(float lane, float z, float feet, float range, out PilotThreat threat)
     {
         threat = default;
         bool seen = false;
@@ -112,8 +105,6 @@ internal sealed class TrackSight
             if (max.Y < feet + 0.1f || max.Z < z || min.Z - z > range || (seen && min.Z >= threat.Near))
                 continue;
             var candidate = new PilotThreat(deadly[i], min.Z, min.Y, max.Y, 0f);
-            if (wallsOnly && (NeedsRoll(candidate, feet) || NeedsJump(candidate, feet)))
-                continue;
             if (ClimbedOver(lane, z, min.Z, max.Y, feet))
                 continue;
             threat = candidate;
@@ -160,7 +151,7 @@ internal sealed class TrackSight
     }
 
     // An oncoming train rolls toward the runner once the run is fast (see OncomingTrain).
-    private static float Approach(SceneObject face)
+    internal static float Approach(SceneObject face)
     {
         if (GameSession.Current.Run.Speed <= 20f || face.Transform.Parent?.Parent?.SceneObject.GetComponent<OncomingTrain>() is null)
             return 0f;
@@ -178,9 +169,12 @@ internal sealed class TrackSight
         }
     }
 
-    private static bool InLane(Vector3 min, Vector3 max, float lane) => min.X < lane + 0.6f && max.X > lane - 0.6f;
+    /// <summary>The centre of a lane, counted from the left.</summary>
+    public static float LaneX(int index) => (index - 1) * LaneWidth;
 
-    private static bool Bounds(SceneObject face, out Vector3 min, out Vector3 max)
+    internal static bool InLane(Vector3 min, Vector3 max, float lane) => min.X < lane + 0.6f && max.X > lane - 0.6f;
+
+    internal static bool Bounds(SceneObject face, out Vector3 min, out Vector3 max)
     {
         min = max = default;
         if (face.GetComponent<BoxCollider>() is not { Enabled: true } box)

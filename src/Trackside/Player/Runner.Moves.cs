@@ -57,6 +57,7 @@ public sealed partial class Runner
         if (!(Session.PowerUps.Jetpack && Session.PowerUps.Headstart))
             Transform.Translate(0f, 0f, 0.2f);
         laneChangeStartX = Transform.Position.X;
+        Session.Effects?.KickLaneDust(Transform.Position, direction);
         float side = direction * laneChangeSpeed;
         SetVelocity(new Vector3(side, LaneChangeVerticalSpeed(), 0f));
         laneChangeDirection = direction < 0 ? 0 : 1;

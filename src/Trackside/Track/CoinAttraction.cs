@@ -117,6 +117,7 @@ public sealed class CoinAttraction : GameComponent
         Transform.Translate(0f, 0f, Toward(Transform.Position.Z, r.Z, 2f * step));
         Transform.Translate(Toward(Transform.Position.X, r.X, step), 0f, 0f);
         Transform.Translate(0f, Toward(Transform.Position.Y, r.Y, step), 0f);
+        Session.Effects?.CoinPulled(Transform.Position);
     }
 
     // A move of at most `step` toward the goal, never past it.

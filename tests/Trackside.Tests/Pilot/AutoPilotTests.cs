@@ -20,13 +20,14 @@ public sealed class AutoPilotTests
 
     // A pilot that never misses meets each kind of obstacle in its lane and gets past it the way that
     // kind asks: over a low barrier, under a high one, round a wall or a train, up a ramp and over the
-    // train behind it without leaving the lane.
+    // train behind it without leaving the lane; with a row lying empty between ramp and train it goes round.
     [Theory]
     [InlineData("low barrier", false)]
     [InlineData("high barrier", false)]
     [InlineData("full barrier", true)]
     [InlineData("parked train", true)]
     [InlineData("ramp,parked train,parked train", false)]
+    [InlineData("ramp,-,parked train,parked train", true)]
     public void A_pilot_that_never_misses_gets_past_each_kind_of_obstacle_the_way_it_asks(string kinds, bool leavesLane)
     {
         (Engine engine, TrackBuilder templates, Runner runner) = TrackWorld.ObstacleCourse();
@@ -35,6 +36,8 @@ public sealed class AutoPilotTests
         string[] row = kinds.Split(',');
         for (int i = 0; i < row.Length; i++)
         {
+            if (row[i] == "-")
+                continue;
             (ObjectTemplate? template, float height) = Obstacle(templates, row[i]);
             TrackWorld.Place(template, 0f, height, z + 40f + 8f * i);
         }
