@@ -18,7 +18,7 @@ public sealed class DesktopWindowTests
     [WindowFact]
     public void DrawsSkyLitCubeOnTheRightAndLabelOnTop()
     {
-        if (!WindowAvailable())
+        if (!RealWindow.Available())
             return;
         using var dir = new TempDir();
         string shot = dir.File("frame.png");
@@ -50,7 +50,7 @@ public sealed class DesktopWindowTests
     [WindowFact]
     public void HeldKeyQuickTapAndPointerReachTheEngine()
     {
-        if (!WindowAvailable())
+        if (!RealWindow.Available())
             return;
         Engine engine = NewEngine();
         InputRecorder recorder = new SceneObject("recorder").AddComponent<InputRecorder>();
@@ -67,7 +67,7 @@ public sealed class DesktopWindowTests
     [WindowFact]
     public void DrawsAPanelWithWidgetsAndAClickOnItsButtonFiresTheHandler()
     {
-        if (!WindowAvailable())
+        if (!RealWindow.Available())
             return;
         using var dir = new TempDir();
         string shot = dir.File("frame.png");
@@ -122,7 +122,7 @@ public sealed class DesktopWindowTests
     [InlineData(true, 5)]
     public void TheScreenshotIsTheLastFrameShownTheRightWayUp(bool quitAtFrameFive, int shownLast)
     {
-        if (!WindowAvailable())
+        if (!RealWindow.Available())
             return;
         using var dir = new TempDir();
         string shot = dir.File("frame.png");
@@ -167,11 +167,11 @@ public sealed class DesktopWindowTests
     [InlineData("/proc/trackside-frame.png", "no screenshot written to '/proc/trackside-frame.png'")]
     public void AScreenshotThatCannotBeWrittenFailsTheExitCode(string target, string reason)
     {
-        if (!WindowAvailable())
+        if (!RealWindow.Available())
             return;
         using var dir = new TempDir();
         string shot = Path.IsPathRooted(target) ? target : Path.Combine(dir.Path, target);
-        (int code, var log) = LaunchHidden("--frames", "3", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
+        (int code, var log) = RealWindow.LaunchHidden("--frames", "3", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
 
         Assert.Equal(ExitCodes.ScreenshotNotSaved, code);
         Assert.Contains(log, line => line.Level == LogLevel.Error && line.Message.Contains("no screenshot written") && line.Message.Contains(reason));
@@ -182,11 +182,11 @@ public sealed class DesktopWindowTests
     [Fact]
     public void TheLauncherPlaysTheGameInAWindowAndSavesItsLastFrame()
     {
-        if (!WindowAvailable())
+        if (!RealWindow.Available())
             return;
         using var dir = new TempDir();
         string shot = dir.File("frame.png");
-        (int code, var log) = LaunchHidden("--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
+        (int code, var log) = RealWindow.LaunchHidden("--frames", "5", "--seed", "1", "--data-dir", dir.Path, "--screenshot", shot);
 
         Assert.Equal(0, code);
         Assert.DoesNotContain(log, line => line.Message.Contains("font"));
@@ -301,34 +301,6 @@ public sealed class DesktopWindowTests
     {
         Span<int> raw = [0, type, p0, p1, 0, 0];
         Raylib.PlayAutomationEvent(MemoryMarshal.Read<AutomationEvent>(MemoryMarshal.AsBytes(raw)));
-    }
-
-    /// <summary>Runs the game's executable with a hidden window; returns its exit code and what it logged.</summary>
-    private static (int Code, List<(LogLevel Level, string Message)> Log) LaunchHidden(params string[] args)
-    {
-        string? hidden = Environment.GetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW");
-        Log.WriteToConsole = false;
-        var log = new List<(LogLevel Level, string Message)>();
-        Log.Sink = (level, message) => log.Add((level, message));
-        try
-        {
-            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", "1");
-            return (Launcher.Program.Main(args), log);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("TRACKSIDE_HIDDEN_WINDOW", hidden);
-            Log.Sink = null;
-        }
-    }
-
-    private static bool WindowAvailable()
-    {
-        if (DesktopBackend.HasDisplay())
-            return true;
-        if (Environment.GetEnvironmentVariable("CI") is not null)
-            Assert.Fail("CI must run the window tests under a display (xvfb-run): neither DISPLAY nor WAYLAND_DISPLAY is set");
-        return false;
     }
 
     private static Engine NewEngine()
