@@ -50,6 +50,7 @@ public static class DesertArt
     {
         var b = new MeshBuilder();
         RailBed.Add(b, length, Bed);
+        b.ShadeToGround(0f);
         for (int side = -1; side <= 1; side += 2)
         {
             int seed = look * 31 + (side > 0 ? 7 : 0) + (int)length;

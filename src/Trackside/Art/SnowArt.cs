@@ -68,7 +68,10 @@ public static class SnowArt
     {
         var b = new MeshBuilder();
         if (!glow)
+        {
             RailBed.Add(b, length, Bed);
+            b.ShadeToGround(0f);
+        }
         for (int side = -1; side <= 1; side += 2)
         {
             int seed = look * 37 + (side > 0 ? 11 : 0) + (int)length;
