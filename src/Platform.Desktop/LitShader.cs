@@ -26,8 +26,11 @@ internal sealed unsafe class LitShader
             vPos = world.xyz;
             vec3 n = normalize(mat3(normalMatrix) * vertexNormal);
             vec3 sky = mix(groundAmbient, ambient, n.y * 0.5 + 0.5);
-            float rim = 1.0 - abs(dot(n, normalize(viewPos - vPos)));
-            vAmbient = mix(sky, vec3(1.0 + 0.8 * rim * rim), glow);
+            vAmbient = sky;
+            if (glow > 0.0) {
+                float rim = 1.0 - abs(dot(n, normalize(viewPos - vPos)));
+                vAmbient = mix(sky, vec3(1.0 + 0.8 * rim * rim), glow);
+            }
             vSun = lightColor * max(dot(n, -lightDir), 0.0) * (1.0 - glow);
             // Looked up a little off the face, so a face never shades itself in speckles.
             vShadow = (shadowViewProjection * vec4(vPos + n * shadowOffset, 1.0)).xyz * 0.5 + 0.5;
@@ -37,7 +40,8 @@ internal sealed unsafe class LitShader
         """;
 
     // Four depths around the fragment's place in the sun's map, blended by where it falls between
-    // them: soft-edged shadows for four lookups. Toward the map's edge the shadow fades out.
+    // them: soft-edged shadows for four lookups, skipped on faces the sun does not reach anyway.
+    // Toward the map's edge the shadow fades out.
     private const string LitSource = """
         #version 330
         in vec3 vPos; in vec3 vAmbient; in vec3 vSun; in vec4 vCol; in vec3 vShadow;
@@ -48,7 +52,7 @@ internal sealed unsafe class LitShader
         float sunSeen() {
             vec2 edge = abs(vShadow.xy - 0.5) * 2.0;
             float outside = max(edge.x, edge.y);
-            if (shadowSize < 1.0 || outside >= 1.0 || vShadow.z >= 1.0)
+            if (shadowSize < 1.0 || outside >= 1.0 || vShadow.z >= 1.0 || vSun.r + vSun.g + vSun.b < 0.004)
                 return 1.0;
             float z = vShadow.z - 0.0008;
             vec2 t = vShadow.xy * shadowSize - 0.5;

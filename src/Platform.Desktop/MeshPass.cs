@@ -120,7 +120,7 @@ internal sealed unsafe class MeshPass
         {
             MeshRenderer renderer = renderers[i];
             Platform.Material material = renderer.Material;
-            if (renderer.Mesh is not { } mesh || material.Unlit || material.IsTransparent || material.ShadowStandIn)
+            if (renderer.Mesh is not { } mesh || !renderer.CastsShadows || material.Unlit || material.IsTransparent || material.ShadowStandIn)
                 continue;
             Matrix4x4 model = renderer.Transform.LocalToWorld;
             (Vector3 center, float radius) = Bounds(mesh, model);
