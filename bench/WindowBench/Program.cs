@@ -14,9 +14,10 @@ using Trackside.Scenes;
 // game's light and fog, then with the game's sky and then its widgets and labels added, to show
 // what each layer of the game's frame costs. Each figure is the median of the rounds.
 // --environment N opens the scene with N stored as the chosen environment; --run benches a run
-// steered by the built-in pilot, one game step per drawn frame, instead of the menu.
+// steered by the built-in pilot, one game step per drawn frame, instead of the menu; --msaa opens
+// the window with 4x multisampling asked of the driver (the line says how many samples it gave).
 //
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowBench -- [--environment N] [--run]
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowBench -- [--environment N] [--run] [--msaa]
 const int Width = 1280;
 const int Height = 720;
 const int Frames = 300;
@@ -27,7 +28,7 @@ const int MaxFramesToRun = 1200;
 if (!WindowBenchOptions.TryParse(args, out WindowBenchOptions options, out string? error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: WindowBench [--environment N] [--run]");
+    Console.Error.WriteLine("usage: WindowBench [--environment N] [--run] [--msaa]");
     return 2;
 }
 
@@ -37,7 +38,7 @@ if (options.Environment != 0)
     stored.SetInt(SaveKeys.SelectedEnvironment, options.Environment);
 var engine = new Engine(stored, seed: 5);
 GameScenes.Register(engine.Scenes);
-DesktopBackend desktop = DesktopBackend.Open("Trackside window bench", Width, Height, uncapped: true);
+DesktopBackend desktop = DesktopBackend.Open("Trackside window bench", Width, Height, uncapped: true, antiAliasing: options.AntiAliasing);
 using IBackend window = options.Run ? new PilotedWindow(desktop, seed: 5) : desktop;
 IRenderer renderer = window.Renderer!;
 engine.Scenes.Load(MainScene.Name);
@@ -66,7 +67,7 @@ for (int r = 0; r < Rounds; r++)
 }
 double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(plain), litFps = Median(lit);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes ({fewestTriangles} to {mostTriangles} triangles) drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}"));
+    $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes ({fewestTriangles} to {mostTriangles} triangles) drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}, {GlSamples.Query()} samples per pixel"));
 Line("game window (steps + drawing)", gameFps);
 Line("game renderer alone", drawingFps);
 Line("raylib bare, plain shader", plainFps);

@@ -1,12 +1,13 @@
 using System.Globalization;
 
-/// <summary>The window bench's command line: which stored environment the scene opens with, and whether to bench a run instead of the menu.</summary>
-internal readonly record struct WindowBenchOptions(int Environment, bool Run)
+/// <summary>The window bench's command line: which stored environment the scene opens with, and whether to bench a run instead of the menu, and whether the window asks for 4x multisampling.</summary>
+internal readonly record struct WindowBenchOptions(int Environment, bool Run, bool AntiAliasing)
 {
     public static bool TryParse(string[] args, out WindowBenchOptions options, out string? error)
     {
         int environment = 0;
         bool run = false;
+        bool antiAliasing = false;
         options = default;
         error = null;
         for (int i = 0; i < args.Length; i++)
@@ -14,6 +15,11 @@ internal readonly record struct WindowBenchOptions(int Environment, bool Run)
             if (args[i] == "--run")
             {
                 run = true;
+                continue;
+            }
+            if (args[i] == "--msaa")
+            {
+                antiAliasing = true;
                 continue;
             }
             if (args[i] == "--environment" && i + 1 < args.Length
@@ -25,7 +31,7 @@ internal readonly record struct WindowBenchOptions(int Environment, bool Run)
             error = $"bad option or value: {args[i]}";
             return false;
         }
-        options = new WindowBenchOptions(environment, run);
+        options = new WindowBenchOptions(environment, run, antiAliasing);
         return true;
     }
 }

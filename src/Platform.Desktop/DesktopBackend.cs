@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -60,21 +61,33 @@ public sealed class DesktopBackend : IBackend
     }
 
     /// <summary>
+    /// Connects to the display server and keeps the connection for the rest of the process (see
+    /// <see cref="X11Display"/>); false, with the reason, when it cannot be reached. <see cref="Open"/> does this first.
+    /// </summary>
+    public static bool ReachDisplay([NotNullWhen(false)] out string? reason) => X11Display.Hold(out reason);
+
+    /// <summary>
     /// Opens the game window (resizable, vsync, 60 frames a second) and the sound device. The window
     /// shows with the first drawn frame, so it can be placed on the desktop first (see <see cref="Window"/>).
     /// <paramref name="hidden"/> or TRACKSIDE_HIDDEN_WINDOW=1 keeps the window off screen (tests);
-    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks).
+    /// <paramref name="uncapped"/> draws as fast as it can, without vsync or a frame cap (benchmarks);
+    /// <paramref name="antiAliasing"/> asks the driver for 4x multisampling, which it may not offer.
     /// Check <see cref="HasDisplay"/> first.
     /// </summary>
-    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false)
+    public static DesktopBackend Open(string title, int width = 1280, int height = 720, bool hidden = false, bool uncapped = false, bool antiAliasing = false)
     {
         if (windowOpen)
             throw new InvalidOperationException("a game window is already open: dispose it before opening another");
+        // raylib does not stop when its window fails to open: it goes on into the graphics driver and crashes.
+        if (!ReachDisplay(out string? unreachable))
+            throw new InvalidOperationException($"the game window could not be opened: {unreachable}");
         hidden |= Environment.GetEnvironmentVariable(HiddenVariable) == "1";
         RaylibLog.Route();
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!uncapped)
             flags |= ConfigFlags.VSyncHint;
+        if (antiAliasing)
+            flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())

@@ -62,6 +62,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         audio.Dispose();
         meshes.Unload();
         labels.Unload();
+        widgets.Unload();
         capture.Unload();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -8,11 +9,13 @@ namespace Platform.Desktop;
 /// children and siblings in order, scroll views clipped; the screen labels go in between by their
 /// own sort order. Raylib's 2D shapes, y measured down from the top.
 /// </summary>
-internal sealed class WidgetPass
+internal sealed unsafe class WidgetPass
 {
     private const int CornerSegments = 8;
     private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 5f;
+    // Pictures go to the GPU the first time they are drawn and stay there until the window closes.
+    private readonly Dictionary<UiPicture, Texture2D> textures = new();
     private UiRect screen;
     private UiRect scissor;
     private bool scissorOn;
@@ -66,6 +69,12 @@ internal sealed class WidgetPass
         // Raylib's rectangle: top-left corner, y down.
         var rec = new Rectangle(r.X, screenHeight - r.Top, r.Width * image.FillAmount, r.Height);
         Color c = ToRaylib(color);
+        if (image.Picture is { } picture)
+        {
+            Texture2D texture = TextureOf(picture);
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, picture.Width * image.FillAmount, picture.Height), rec, Vector2.Zero, 0f, c);
+            return;
+        }
         switch (image.Shape)
         {
             case ImageShape.Circle:
@@ -88,6 +97,30 @@ internal sealed class WidgetPass
                 DrawRectangle(image, rec, scale, c, tint, alpha);
                 break;
         }
+    }
+
+    private Texture2D TextureOf(UiPicture picture)
+    {
+        if (textures.TryGetValue(picture, out Texture2D known))
+            return known;
+        Texture2D texture;
+        fixed (byte* pixels = MemoryMarshal.AsBytes(picture.Pixels))
+        {
+            var source = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(source);
+        }
+        // Icons are drawn well below their size: mipmaps keep their edges smooth there.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        textures.Add(picture, texture);
+        return texture;
+    }
+
+    public void Unload()
+    {
+        foreach (Texture2D texture in textures.Values)
+            Raylib.UnloadTexture(texture);
+        textures.Clear();
     }
 
     // A ring a little outside the button, following its shape and corners.

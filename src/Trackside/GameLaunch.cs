@@ -76,7 +76,7 @@ public static class GameLaunch
         {
             SessionTally tally = GameSession.Of(engine).Tally;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked} menu_shown_ms={stats.SceneShownMs:F0} startup_longest_frame_ms={stats.LongestFrameUntilShownMs:F1}"));
+                $"stats: {stats.ToLine()} runs={tally.RunsStarted} score={tally.BestScore} coins={settings.GetInt(SaveKeys.Coins) - coinsBefore} picked={tally.CoinsPicked} powerups={tally.PowerUpsPicked} runs_with_powerup={tally.RunsWithPowerUp} median_run_s={tally.MedianRunSeconds():F1} menu_shown_ms={stats.SceneShownMs:F0} startup_longest_frame_ms={stats.LongestFrameUntilShownMs:F1}"));
         }
         if (engine.ErrorCount > 0)
             return ExitCodes.ComponentError;

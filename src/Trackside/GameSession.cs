@@ -3,6 +3,7 @@ using Platform;
 using Trackside.Audio;
 using Trackside.Cameras;
 using Trackside.Data;
+using Trackside.Effects;
 using Trackside.Ending;
 using Trackside.Pickups;
 using Trackside.Pilot;
@@ -41,6 +42,7 @@ public sealed class GameSession
     public SoundManager? SoundManager;
     public SaveData? SaveData;
     public EnvironmentSelector? EnvironmentSelector;
+    public RunEffects? Effects;
 
     // The ending at the end of the track.
     public EndingSequence? Ending;

@@ -18,13 +18,16 @@ public sealed class LaunchOptions
           --size WxH           open the window this many pixels wide and high (e.g. 720x1280),
                                instead of the size it had last time
           --autoplay           a built-in pilot starts runs and steers
+          --msaa               smooth edges with 4x multisampling where the driver offers it
+                               (window only; off by default: it can cost a software renderer
+                               much of its frame rate)
           --record FILE        write every drawn frame's seconds and input to FILE
           --replay FILE        feed back a recording (same seed and settings give the same run);
                                it ends with the recording's last frame, or --frames if sooner
           --stats              print one closing line of figures
           --help               show this text
         Each option at most once. --replay goes with none of --record, --autoplay, --fixed-dt;
-        --screenshot and --size not with --headless.
+        --screenshot, --size and --msaa not with --headless.
         Exit codes: 0 done, 1 no display, 2 a mistake on the command line or an unusable
         recording, 3 a game component raised an error, 4 the screenshot could not be written.
         """;
@@ -37,6 +40,7 @@ public sealed class LaunchOptions
         ("--replay", "--fixed-dt", "a replay runs each frame for the seconds it recorded"),
         ("--screenshot", "--headless", "a headless run draws no frame to save"),
         ("--size", "--headless", "a headless run has no window to size"),
+        ("--msaa", "--headless", "a headless run draws no edges to smooth"),
     ];
 
     public string? DataDir { get; private set; }
@@ -64,6 +68,9 @@ public sealed class LaunchOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>The window asks the driver for 4x multisampling.</summary>
+    public bool AntiAliasing { get; private set; }
+
     /// <summary>
     /// Reads the arguments; on a mistake (an unknown, repeated or badly valued option, or two that
     /// contradict each other) returns null and says what was wrong in <paramref name="error"/>.
@@ -87,6 +94,7 @@ public sealed class LaunchOptions
                 case "--stats": o.Stats = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--help": o.Help = true; break;
+                case "--msaa": o.AntiAliasing = true; break;
                 case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
                 case "--size": o.WindowSize = Size(args, ref i, out error); break;

@@ -174,6 +174,8 @@ public static class ObjectNames
     public const string SparkEmitter = "SparkEmitter";
 
     public const string RunnerShadow = "RunnerShadow";
+    public const string RunEffects = "RunEffects";
+    public const string SpeedLines = "RunSpeedLines";
 
     // The item shop and the main menu's board offer.
 

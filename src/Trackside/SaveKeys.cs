@@ -99,4 +99,7 @@ public static class SaveKeys
     public const string Environment1EndingLevel = "Evni_1_Level";
     public const string Environment2EndingLevel = "Evni_2_Level";
     public const string Environment3EndingLevel = "Evni_3_Level";
+
+    /// <summary>1 once the run opening has played whole: from then on a press skips it.</summary>
+    public const string OpeningSeen = "openingseen";
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Platform;
 using Trackside.Launcher;
@@ -24,6 +25,7 @@ public sealed class ProgramTests
     [InlineData("--replay and --autoplay cannot be used together", "--autoplay", "--replay", "a.txt")]
     [InlineData("--replay and --fixed-dt cannot be used together", "--replay", "a.txt", "--fixed-dt", "0.02")]
     [InlineData("--screenshot and --headless cannot be used together", "--headless", "--screenshot", "a.png")]
+    [InlineData("--msaa and --headless cannot be used together", "--msaa", "--headless")]
     [InlineData("Could not find file", "--headless", "--replay", "@missing.txt")]
     [InlineData("it is a device, not a file", "--headless", "--replay", "@zero")]
     [InlineData("it is a device, not a file", "--headless", "--replay", "@urandom")]
@@ -58,8 +60,9 @@ public sealed class ProgramTests
         Assert.Equal(0.02f, o.FixedDt);
         Assert.Equal(-3, o.Seed);
         Assert.Equal(("/tmp/x", "r.txt"), (o.DataDir, o.RecordPath));
-        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9"], out _)!;
-        Assert.Equal(("a.png", "p.txt", 9L), (window.ScreenshotPath, window.ReplayPath, window.Frames));
+        Assert.False(o.AntiAliasing);
+        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9", "--msaa"], out _)!;
+        Assert.Equal(("a.png", "p.txt", 9L, true), (window.ScreenshotPath, window.ReplayPath, window.Frames, window.AntiAliasing));
     }
 
     [Fact]
@@ -111,6 +114,43 @@ public sealed class ProgramTests
         }
         Assert.Contains("--headless", errors.ToString());
         Assert.Contains("xvfb-run", errors.ToString());
+    }
+
+    // Asked for a window it cannot have, raylib carries on into the graphics driver and the process
+    // dies of it; the launcher finds out first, says so and exits. Its own process, with a DISPLAY of its own.
+    [Fact]
+    public async Task A_display_that_cannot_be_reached_is_reported_and_the_window_is_not_attempted()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var dir = new TempDir();
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\" --frames 1 --data-dir \"{dir.File("data")}\"")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = UnusedDisplay();
+        start.Environment["TRACKSIDE_HIDDEN_WINDOW"] = "1";
+        using Process game = Process.Start(start)!;
+        Task<string> output = game.StandardOutput.ReadToEndAsync();
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        bool ended = game.WaitForExit(120_000);
+        if (!ended)
+            game.Kill();
+        string said = await output + await errors;
+
+        Assert.True(ended, $"the launch hung:\n{said}");
+        Assert.True(game.ExitCode == ExitCodes.NoDisplay, $"exit code {game.ExitCode}:\n{said}");
+        Assert.Contains($"the X display '{start.Environment["DISPLAY"]}' cannot be reached", said);
+    }
+
+    // A display number no X server here has taken (each keeps a lock file and a socket under that number).
+    private static string UnusedDisplay()
+    {
+        int n = 4000;
+        while (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            n++;
+        return $":{n}";
     }
 
     private static IBackend NoWindow() => throw new InvalidOperationException("a headless run must not open a window");

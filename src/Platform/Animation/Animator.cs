@@ -65,15 +65,43 @@ public sealed class Animator : Component
             goalPositions[i] -= offset;
     }
 
-    protected override void Update()
+    protected override void Update() => Advance(Time.DeltaTime * Speed);
+
+    /// <summary>
+    /// Plays the current state on by <paramref name="seconds"/> at once (a skipped cut jumps to its
+    /// end), calling the events passed on the way in the order of their times.
+    /// </summary>
+    public void Advance(float seconds)
     {
         float before = StateTime;
-        StateTime += Time.DeltaTime * Speed;
+        StateTime += seconds;
+        string state = CurrentState;
+        float firedTime = before;
+        int firedIndex = -1;
+        for (int next = NextEvent(state, before, firedTime, firedIndex); next >= 0; next = NextEvent(state, before, firedTime, firedIndex))
+        {
+            (firedTime, firedIndex) = (events[next].Time, next);
+            events[next].Call();
+            // An event that played another state has ended this one.
+            if (CurrentState != state)
+                return;
+        }
+    }
+
+    // The earliest event of the state, in (before, StateTime], that comes after the one fired last (ties in the order added).
+    private int NextEvent(string state, float before, float firedTime, int firedIndex)
+    {
+        int best = -1;
         for (int i = 0; i < events.Count; i++)
         {
             AnimationEvent e = events[i];
-            if (e.State == CurrentState && before < e.Time && StateTime >= e.Time)
-                e.Call();
+            if (e.State != state || e.Time <= before || e.Time > StateTime)
+                continue;
+            if (e.Time < firedTime || (e.Time == firedTime && i <= firedIndex))
+                continue;
+            if (best < 0 || e.Time < events[best].Time)
+                best = i;
         }
+        return best;
     }
 }

@@ -21,4 +21,7 @@ public static class Input
     public static bool GetKeyDown(Key key) => S.WasKeyPressed(key);
 
     public static bool GetKeyUp(Key key) => S.WasKeyReleased(key);
+
+    /// <summary>True if any key or gamepad button went down this frame.</summary>
+    public static bool AnyKeyPressed => S.AnyKeyPressed;
 }

@@ -2,7 +2,7 @@ namespace Platform;
 
 /// <summary>
 /// A picture generated from shapes in a widget's rectangle: a colour with alpha, optionally a
-/// vertical gradient, rounded corners, or a simple icon. A <see cref="Button"/> on the same
+/// vertical gradient, rounded corners, a simple icon, or a <see cref="UiPicture"/>. A <see cref="Button"/> on the same
 /// object tints it by the button's state.
 /// </summary>
 public sealed class UiImage : Component
@@ -17,6 +17,9 @@ public sealed class UiImage : Component
     public Rgba? GradientTop { get; set; }
 
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+
+    /// <summary>When set, this picture is drawn over the rectangle, multiplied by <see cref="Color"/>, instead of <see cref="Shape"/>.</summary>
+    public UiPicture? Picture { get; set; }
 
     /// <summary>Radius of the rounded corners in pixels (scaled with the widget); at most half the shorter side.</summary>
     public float CornerRadius

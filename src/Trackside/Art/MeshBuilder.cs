@@ -7,7 +7,7 @@ namespace Trackside.Art;
 /// Collects low-poly parts (boxes, cylinders, spheres) into one mesh, so a model made of many
 /// parts costs one draw. Faces are flat-shaded and wound toward their outside.
 /// </summary>
-public sealed class MeshBuilder
+public sealed partial class MeshBuilder
 {
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();

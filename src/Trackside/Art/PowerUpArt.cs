@@ -17,16 +17,40 @@ public static class PowerUpArt
     /// <summary>Board number <paramref name="style"/> (0 <see cref="BoardNames.Starter"/>, 1 <see cref="BoardNames.Round"/>, 2 <see cref="BoardNames.Shark"/>).</summary>
     public static Mesh Board(int style) => MeshCache.Get("board" + style, () => MakeBoard(style));
 
+    private static readonly Rgba GripTape = new(46, 48, 56);
+    private static readonly Rgba HoverGlow = new(120, 255, 250);
+
+    // A deck with round ends, nose and tail kicked up, dark grip on top, the style's stripe, and two
+    // glowing hover pads where the wheels would be. The round board is a wide cruiser, the shark
+    // board has a fin on the tail and teeth along the nose.
     private static Mesh MakeBoard(int style)
     {
-        Rgba deck = BoardColors[style % BoardColors.Length];
-        Rgba stripe = BoardStripes[style % BoardStripes.Length];
-        return new MeshBuilder()
-            .Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.62f, 0.08f, 1.5f), deck)
-            .Box(new Vector3(0f, 0.095f, 0f), new Vector3(0.16f, 0.012f, 1.4f), stripe)
-            .Box(new Vector3(0f, 0.09f, 0.78f), new Vector3(0.5f, 0.06f, 0.1f), deck, Rotation.Euler(-25f, 0f, 0f))
-            .Cylinder(new Vector3(0f, -0.02f, 0f), 0.22f, 0.02f, new Rgba(120, 255, 250), 10)
-            .Build("board" + style);
+        int s = style % BoardColors.Length;
+        Rgba deck = BoardColors[s];
+        Rgba stripe = BoardStripes[s];
+        float width = s == 1 ? 0.7f : 0.58f, length = s == 1 ? 1.3f : 1.36f;
+        float half = length * 0.5f, end = width * 0.5f;
+        var mesh = new MeshBuilder()
+            .BevelBox(new Vector3(0f, 0.05f, 0f), new Vector3(width, 0.07f, length - width * 0.6f), 0.025f, deck)
+            .Box(new Vector3(0f, 0.087f, 0f), new Vector3(width - 0.06f, 0.008f, length - width * 0.7f), GripTape)
+            .Box(new Vector3(0f, 0.092f, 0f), new Vector3(0.12f, 0.006f, length - width * 0.7f), stripe);
+        for (float side = -1f; side <= 1f; side += 2f)
+        {
+            // The kicked ends: a round-ended slab tipped up at each end.
+            Quaternion kick = Rotation.Euler(side * -18f, 0f, 0f);
+            Vector3 at = new(0f, 0.085f, side * (half - end * 0.55f));
+            mesh.Cylinder(at, end, 0.07f, deck, 12, kick)
+                .Cylinder(at + new Vector3(0f, 0.03f, 0f), end - 0.03f, 0.012f, s == 1 ? stripe : GripTape, 12, kick)
+                .Cylinder(new Vector3(0f, -0.015f, side * half * 0.55f), 0.14f, 0.04f, HoverGlow, 10)
+                .BevelBox(new Vector3(0f, 0.005f, side * half * 0.55f), new Vector3(width * 0.55f, 0.04f, 0.12f), 0.012f, new Rgba(180, 186, 196));
+        }
+        if (s == 2)
+        {
+            mesh.Wedge(new Vector3(0f, 0.2f, -half * 0.55f), new Vector3(0.03f, 0.24f, 0.3f), stripe);
+            for (int tooth = -2; tooth <= 2; tooth++)
+                mesh.Box(new Vector3(tooth * 0.07f, 0.13f, half - 0.02f), new Vector3(0.035f, 0.05f, 0.035f), new Rgba(250, 250, 250), Rotation.Euler(-18f, 45f, 0f));
+        }
+        return mesh.Build("board" + style);
     }
 
     public static Mesh Sneaker() => MeshCache.Get("Sneaker", static () => new MeshBuilder()

@@ -32,6 +32,8 @@ public sealed class SoundManager : GameComponent
     public SceneObject? MainCharacterIntroSound;
     public SceneObject? OtherCharactersIntroSound;
 
+    private Sequence? introAnswer;
+
     /// <summary>Plays the background tracks and the finish music.</summary>
     public SoundSource? MusicSource;
 
@@ -182,13 +184,26 @@ public sealed class SoundManager : GameComponent
         if (!EffectsOn)
             return;
         SourceOf(intro)?.Play();
-        StartSequence(AnswerIntro());
+        introAnswer = StartSequence(AnswerIntro());
+    }
+
+    /// <summary>A skipped opening: its sting stops and the answer that closes it plays now.</summary>
+    public void CutIntroShort()
+    {
+        if (introAnswer is null)
+            return;
+        StopSequence(introAnswer);
+        introAnswer = null;
+        SourceOf(MainCharacterIntroSound)?.Stop();
+        SourceOf(OtherCharactersIntroSound)?.Stop();
+        PlayRestartSound();
     }
 
     // The switches are read when the answer plays: effects switched off during the sting stay off.
     private IEnumerator<Wait> AnswerIntro()
     {
         yield return Wait.Seconds(IntroAnswerSeconds);
+        introAnswer = null;
         PlayRestartSound();
     }
 

@@ -56,8 +56,11 @@ public sealed class CameraRig : GameComponent
             if (runner is not null)
                 EndFlightOnLanding(runner);
         }
-        if (runner is not null)
-            TurnTowardTarget(runner);
+        if (runner is null)
+            return;
+        TurnTowardTarget(runner);
+        if (Session.Camera.IsFollowLive)
+            KeepRunnerInView(runner);
     }
 
     // A flight ends once the runner is back down low and falling.
@@ -84,6 +87,23 @@ public sealed class CameraRig : GameComponent
             return;
         Quaternion goal = Rotation.LookRotation(LookAtNode.Position - Transform.Position);
         Transform.Rotation = Rotation.Slerp(Transform.Rotation, goal, Session.Camera.TurnRate * Time.DeltaTime);
+    }
+
+    /// <summary>Faces the look-at node at once, as the camera does once it has turned round to it (a skipped opening).</summary>
+    public void FaceLookAtNode()
+    {
+        if (LookAtNode is not null)
+            Transform.Rotation = Rotation.LookRotation(LookAtNode.Position - Transform.Position);
+    }
+
+    // Whatever the follow and the turn left, the player must see the whole runner.
+    private void KeepRunnerInView(Runner runner)
+    {
+        if (ViewCamera is null || ViewCamera.Orthographic || Screen.Height <= 0)
+            return;
+        float aspect = Screen.Width / (float)Screen.Height;
+        Transform.Rotation = RunnerFraming.KeepInView(Transform.Rotation, Transform.Position, runner.Transform.Position,
+            ViewCamera.FieldOfView, aspect);
     }
 
     /// <summary>The crash shake: six small alternating moves, 0.02 s apart, that cancel out.</summary>

@@ -43,9 +43,31 @@ public sealed class IntroCameraMotion : GameComponent
         List<CameraKey> keys = starting ? StartKeys : MenuKeys;
         if (keys.Count == 0)
             return;
-        CameraKey pose = Sample(keys, introAnimation.StateTime, loop: !starting);
+        Place(Sample(keys, introAnimation.StateTime, loop: !starting));
+    }
+
+    private void Place(CameraKey pose)
+    {
         Transform.Position = pose.Position;
         Transform.Rotation = Rotation.Euler(0f, pose.Yaw, 0f);
+    }
+
+    /// <summary>
+    /// A skipped opening: the swing jumps to its last key behind the runner, and what it sets going on
+    /// the way (the intro scenery going, the run camera taking over) happens at once, in its order.
+    /// </summary>
+    public void SkipSwing()
+    {
+        if (introAnimation is null || !introAnimation.Enabled || StartKeys.Count == 0)
+            return;
+        wasDriving = true;
+        introAnimation.SetBool(AnimParams.RunStarted, true);
+        if (introAnimation.CurrentState != StartState)
+            introAnimation.Play(StartState);
+        float end = StartKeys[StartKeys.Count - 1].Seconds;
+        if (introAnimation.StateTime < end)
+            introAnimation.Advance(end - introAnimation.StateTime);
+        Place(Sample(StartKeys, introAnimation.StateTime, loop: false));
     }
 
     // The keys stand by the start line: they move back with the world.

@@ -168,8 +168,25 @@ public sealed class RunCamera : GameComponent
         yield break;
     }
 
-    /// <summary>The camera rises slowly with a flight.</summary>
-    public void SoftenHeightFollow() => Session.Camera.VerticalDamping = 1f;
+    /// <summary>
+    /// The runner was lifted by <paramref name="height"/> (a revival): the rig and the point the
+    /// camera turns toward rise with it, so the runner comes back framed as it ran, not at the top
+    /// edge of a view still standing where it crashed.
+    /// </summary>
+    public void RiseWithRunner(float height)
+    {
+        var up = new Vector3(0f, height, 0f);
+        Transform.Position += up;
+        if (Session.CameraRig?.LookAtNode is { } lookAt)
+            lookAt.Position += up;
+    }
+
+    /// <summary>
+    /// A flight's climb is followed at the run's own height rate, softer than the firm follow after
+    /// a flight. Any softer and the camera sinks so far below a jetpack's climb that, looking up
+    /// at the runner, it loses the track below.
+    /// </summary>
+    public void SoftenHeightFollow() => Session.Camera.VerticalDamping = 2f;
 
     /// <summary>Two seconds after a flight's climb the camera follows height firmly again.</summary>
     public void FirmUpHeightFollowSoon() => StartSequence(FirmUpHeightFollowAfterDelay());

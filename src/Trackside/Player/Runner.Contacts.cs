@@ -116,6 +116,7 @@ public sealed partial class Runner
     public void Crash()
     {
         Session.Run.Crashes++;
+        Session.Effects?.CrashBurst(Transform.Position);
         SetVelocity(Vector3.Zero);
         SetRunCameraHeight(3f);
         Session.Run.IsRunning = false;
@@ -165,6 +166,7 @@ public sealed partial class Runner
         if (!Session.PowerUps.Board || !canHandleBoardCrash)
             yield break;
         Session.SoundManager?.PlayRestartSound();
+        Session.Effects?.CrashBurst(Transform.Position);
         canHandleBoardCrash = false;
         Session.Run.IsRunning = false;
         Transform.Translate(0f, 0f, -1f);

@@ -15,7 +15,7 @@ public sealed partial class Runner
     public void PlaceForRunStart()
     {
         Session.Recentring?.RecentreIfFar();
-        Session.Tally.RunsStarted++;
+        Session.Tally.StartRun();
         Vector3 p = Transform.Position;
         Transform.Position = new Vector3(0f, 0.8f, p.Z);
         Vector3 modelAt = Transform.Position - new Vector3(0f, 1f, 0f);

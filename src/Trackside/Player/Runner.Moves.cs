@@ -24,6 +24,7 @@ public sealed partial class Runner
 
     private IEnumerator<Wait> RunLaneChange(int direction)
     {
+        CountMoveAsked(direction < 0 ? SwipeDirection.Left : SwipeDirection.Right);
         float x = Transform.Position.X;
         if (keepWithinLanes && (direction < 0 ? x <= -2.5f : x >= 2.5f))
         {
@@ -56,6 +57,7 @@ public sealed partial class Runner
         if (!(Session.PowerUps.Jetpack && Session.PowerUps.Headstart))
             Transform.Translate(0f, 0f, 0.2f);
         laneChangeStartX = Transform.Position.X;
+        Session.Effects?.KickLaneDust(Transform.Position, direction);
         float side = direction * laneChangeSpeed;
         SetVelocity(new Vector3(side, LaneChangeVerticalSpeed(), 0f));
         laneChangeDirection = direction < 0 ? 0 : 1;
@@ -126,6 +128,7 @@ public sealed partial class Runner
 
     public void Jump()
     {
+        CountMoveAsked(SwipeDirection.Up);
         if (Session.PowerUps.Headstart || Session.PowerUps.Jetpack || !canJump)
             return;
         SetAnim(AnimParams.Caught, false);
@@ -182,6 +185,7 @@ public sealed partial class Runner
     /// <summary>Roll: a lower capsule for half a second and a push down (a fast drop in the air).</summary>
     public IEnumerator<Wait> Roll()
     {
+        CountMoveAsked(SwipeDirection.Down);
         Session.SoundManager?.PlayRollSound();
         if (Session.PowerUps.Headstart || Session.PowerUps.Jetpack)
             yield break;

@@ -7,6 +7,8 @@ namespace Trackside.Player;
 // Reviving in place after a key revival, and the reset after a game over.
 public sealed partial class Runner
 {
+    private const float ReviveLift = 4f;
+
     /// <summary>Revives the runner where it crashed: lifted 4 up with gravity on, landing on the cleared track.</summary>
     public void ReviveInPlace()
     {
@@ -18,7 +20,8 @@ public sealed partial class Runner
         SetAnim(AnimParams.JetpackFlight, false);
         if (modelAnimator is not null)
             modelAnimator.ApplyRootMotion = false;
-        Transform.Translate(0f, 4f, 0f);
+        Transform.Translate(0f, ReviveLift, 0f);
+        Session.RunCamera?.RiseWithRunner(ReviveLift);
         if (characterModel is not null)
         {
             characterModel.Transform.EulerAngles = savedModelRotation;

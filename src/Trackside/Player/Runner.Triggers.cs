@@ -68,6 +68,7 @@ public sealed partial class Runner
     {
         Session.SoundManager?.PlayCoinSound();
         ShowCoinBurst(item.Transform.Position);
+        Session.Effects?.CoinSparkle(item.Transform.Position);
         if (item.Name == ObjectNames.JetpackTrailEnd)
             StartSequence(EndJetpackFlight());
         else if (item.Name == ObjectNames.HeadstartTrailEnd)

@@ -224,6 +224,7 @@ public sealed partial class Runner : GameComponent
 
     private void RunWhilePlaying()
     {
+        Session.Tally.CountRunning(Time.UnscaledDeltaTime);
         float scale = Time.TimeScale;
         if (scale != 0f)
             UpdateScore(scale);

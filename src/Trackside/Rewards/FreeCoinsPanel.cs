@@ -81,7 +81,7 @@ public sealed partial class FreeCoinsPanel : GameComponent
         if (Session.Runner is { } runner && runner.Transform.Position.Z <= StartAreaDepth)
             return;
         GameUi.SetText(KeysLabel, Settings.GetInt(SaveKeys.KeyCount));
-        GameUi.SetText(CoinsLabel, Settings.GetInt(SaveKeys.Coins));
+        GameUi.SetCoins(CoinsLabel, Settings.GetInt(SaveKeys.Coins));
     }
 
     // The apps in the rows, in file order; with none the page says so.

@@ -55,11 +55,13 @@ public static partial class MainScene
         var node = new SceneObject("LookAtNode");
         node.Transform.Position = runner.Position + new Vector3(0f, LookAtHeight, 0f);
         DepthLockNode lockAt = node.AddComponent<DepthLockNode>();
-        var followed = new SceneObject("lookahead", runner);
-        followed.AddComponent<FlightLookAhead>();
-        lockAt.Target = followed.Transform;
+        lockAt.Target = runner;
         lockAt.HeightOffset = LookAtHeight;
         lockAt.SideOffset = 0f;
+        // It climbs with a flight: held at the usual band top it stayed far below a flying
+        // runner and turned the view down onto the track, the runner at its top edge.
+        lockAt.MaxHeight = Runner.FlightHeight + LookAtHeight + 1f;
+        lockAt.KeepsUpWithRunCamera = true;
         return node.Transform;
     }
 
@@ -70,6 +72,7 @@ public static partial class MainScene
         Camera camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 400f;
+        cam.AddComponent<FieldOfViewFit>().NarrowSideDegrees = camera.FieldOfView;
         CameraRig look = cam.AddComponent<CameraRig>();
         look.RideNode = flyNode;
         look.LookAtNode = lookAt;

@@ -86,8 +86,8 @@ public static partial class MainScene
     // Returns the row of tabs, which the layout moves.
     private static RectTransform BuildShopScreen(CharacterShop shop, Panel panel, Transform menu, MenuShopSwitch doors)
     {
-        shop.CoinsLabel = Chip("ShopCoins", menu, TopLeft, new(24f, -24f), UiArt.Coin, ImageShape.Circle);
-        shop.KeysLabel = Chip("ShopKeys", menu, TopLeft, new(24f, -96f), UiArt.Key, ImageShape.Circle);
+        shop.CoinsLabel = Chip("ShopCoins", menu, TopLeft, new(24f, -24f), UiIcons.Coin);
+        shop.KeysLabel = Chip("ShopKeys", menu, TopLeft, new(24f, -96f), UiIcons.Key);
         RectTransform tabs = BuildShopTabs(shop, menu);
         Button back = MakeButton(ObjectNames.ShopBackButton, menu, "BACK", 28f, UiArt.Danger, UiArt.DangerTop, doors.LeaveShop);
         back.Placement.Place(TopRight, TopRight, new(-24f, -24f), new(170f, 64f));

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Platform;
 using Trackside.Art;
+using Trackside.Cameras;
 using Trackside.Effects;
 using Trackside.Player;
 using Trackside.UI;
 
 namespace Trackside.Scenes;
 
-// The small effects of the main scene: the runner's shadow, and the sparks that fly out of the
-// mystery box once it stands open.
+// The small effects of the main scene: the runner's shadow, the sparks that fly out of the
+// mystery box once it stands open, the run's particle pools and the speed lines.
 public static partial class MainScene
 {
     private static readonly Rgba ShadowColor = new(0, 0, 0, 96);
@@ -19,8 +20,48 @@ public static partial class MainScene
     internal static void BuildEffects(Runner runner)
     {
         BuildRunnerShadow(runner.Transform);
+        BuildRunEffects();
+        if (runner.PickupFlash is { } flash)
+            flash.AddComponent<PickupFlashPulse>();
+        if (SceneObject.Find(ObjectNames.RunCamera)?.GetComponent<RunCamera>() is { } run)
+            BuildSpeedLines(run);
         if (SceneObject.Find(ObjectNames.GameUi)?.GetComponent<GameUi>() is { MysteryBoxRays: { } rays })
             BuildSparkEmitter(rays.Transform);
+    }
+
+    // Sized for the busiest moment of each: a crash while sparks and dust are still out, a headstart's full trail.
+    private static void BuildRunEffects()
+    {
+        var holder = new SceneObject(ObjectNames.RunEffects);
+        RunEffects effects = holder.AddComponent<RunEffects>();
+        effects.Dust = Pool(holder, "Dust", EffectArt.Puff(), 40);
+        effects.Rings = Pool(holder, "Rings", EffectArt.Ring(), 6);
+        effects.Sparks = Pool(holder, "Sparks", EffectArt.Shard(), 48);
+        effects.Glints = Pool(holder, "Glints", EffectArt.Glint(), 48);
+        effects.Debris = Pool(holder, "Debris", EffectArt.Chunk(), 12);
+        effects.Smoke = Pool(holder, "Smoke", EffectArt.Puff(), 64);
+        effects.RocketSmoke = Pool(holder, "RocketSmoke", EffectArt.Puff(), 72);
+    }
+
+    private static ParticlePool Pool(SceneObject holder, string name, Mesh mesh, int capacity)
+    {
+        var at = new SceneObject(name, holder.Transform);
+        ParticlePool pool = at.AddComponent<ParticlePool>();
+        pool.Fill(mesh, capacity);
+        return pool;
+    }
+
+    // The lines ride with the camera; the headstart's line object stays the run camera's switch, drawn by these.
+    private static void BuildSpeedLines(RunCamera run)
+    {
+        if (run.SpeedLines is not { } flightLines || flightLines.Transform.Parent is not { } cam)
+            return;
+        if (flightLines.GetComponent<MeshRenderer>() is { } oldLook)
+            oldLook.Enabled = false;
+        var lines = new SceneObject(ObjectNames.SpeedLines, cam);
+        SpeedLinesEffect effect = lines.AddComponent<SpeedLinesEffect>();
+        effect.FlightLines = flightLines;
+        effect.Fill(EffectArt.Streak(), 28);
     }
 
     private static void BuildRunnerShadow(Transform runner)

@@ -52,9 +52,7 @@ public static partial class MainScene
         row.Panel = panel;
         row.NameLabel = Label("name", back.Transform, "", 30f, UiArt.Text, TextAlign.Left);
         row.NameLabel.LabelRect().Fill(20f);
-        UiImage coin = RectTransform.Create("token", back.Transform).Place(new(1f, 0.5f), new(1f, 0.5f), new(-18f, 0f), new(34f, 34f)).SceneObject.AddComponent<UiImage>();
-        coin.Color = UiArt.Coin;
-        coin.Shape = ImageShape.Circle;
+        Icon("token", back.Transform, UiIcons.Coin).Placement.Place(new(1f, 0.5f), new(1f, 0.5f), new(-16f, 0f), new(40f, 40f));
         row.CoinsLabel = Label("coins", back.Transform, "", 32f, UiArt.Number, TextAlign.Right);
         row.CoinsLabel.LabelRect().Place(new(1f, 0.5f), new(1f, 0.5f), new(-62f, 0f), new(200f, 44f));
         Button button = back.SceneObject.AddComponent<Button>();

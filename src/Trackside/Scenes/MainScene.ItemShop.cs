@@ -85,8 +85,8 @@ public static partial class MainScene
         Label("title", window, "SHOP", 52f, UiArt.Number, TextAlign.Left).LabelRect().Place(TopLeft, TopLeft, new(28f, -22f), new(170f, 64f));
         ui.ShopItemsTab = ShopTab(ObjectNames.ShopItemsTab, window, "ITEMS", 0f, 200f, ui.OpenItemShop);
         ui.ShopEarnCoinsTab = ShopTab(ObjectNames.ShopEarnCoinsTab, window, "EARN COINS", 214f, 230f, ui.OpenOnEarnCoinsPage);
-        ui.ShopCoinsLabel = Chip("ShopCoins", window, TopRight, new(-320f, -24f), UiArt.Coin, ImageShape.Circle, rightSide: true);
-        ui.ShopKeysLabel = Chip("ShopKeys", window, TopRight, new(-104f, -24f), UiArt.Key, ImageShape.Circle, rightSide: true);
+        ui.ShopCoinsLabel = Chip("ShopCoins", window, TopRight, new(-320f, -24f), UiIcons.Coin, rightSide: true);
+        ui.ShopKeysLabel = Chip("ShopKeys", window, TopRight, new(-104f, -24f), UiIcons.Key, rightSide: true);
         Button close = MakeIconButton(ObjectNames.ShopCloseButton, window, ImageShape.CloseIcon, ui.CloseItemShop);
         close.Placement.Place(TopRight, TopRight, new(-24f, -24f), new(62f, 62f));
         panel.BackButton = close;
@@ -113,24 +113,24 @@ public static partial class MainScene
     // Upgrades on the first row, what is bought to keep on the second; two across, four rows down, on a tall screen.
     private static void BuildShopCards(GameUi ui, Transform page)
     {
-        ui.JetpackUpgradeCard = UpgradeCard("JetpackUpgradeCard", page, 0, "JETPACK", JetpackColor, ui.OpenJetpackCard, ui.BuyJetpackUpgrade);
-        ui.SneakersUpgradeCard = UpgradeCard("SneakersUpgradeCard", page, 1, "SUPER SNEAKERS", SneakersColor, ui.OpenSneakersCard, ui.BuySneakersUpgrade);
-        ui.MagnetUpgradeCard = UpgradeCard("MagnetUpgradeCard", page, 2, "COIN MAGNET", MagnetColor, ui.OpenMagnetCard, ui.BuyMagnetUpgrade);
-        ui.DoubleCoinsUpgradeCard = UpgradeCard("DoubleCoinsUpgradeCard", page, 3, "2X COINS", DoubleCoinsColor, ui.OpenDoubleCoinsCard, ui.BuyDoubleCoinsUpgrade);
-        SceneObject board = ShopCard("ShopBoardCard", page, 4, "HOVERBOARD", UiArt.Board, GameUi.BoardPrice, ui.OpenBoardCard, ui.BuyBoardInShop);
+        ui.JetpackUpgradeCard = UpgradeCard("JetpackUpgradeCard", page, 0, "JETPACK", JetpackColor, UiIcons.Jetpack, ui.OpenJetpackCard, ui.BuyJetpackUpgrade);
+        ui.SneakersUpgradeCard = UpgradeCard("SneakersUpgradeCard", page, 1, "SUPER SNEAKERS", SneakersColor, UiIcons.Sneakers, ui.OpenSneakersCard, ui.BuySneakersUpgrade);
+        ui.MagnetUpgradeCard = UpgradeCard("MagnetUpgradeCard", page, 2, "COIN MAGNET", MagnetColor, UiIcons.Magnet, ui.OpenMagnetCard, ui.BuyMagnetUpgrade);
+        ui.DoubleCoinsUpgradeCard = UpgradeCard("DoubleCoinsUpgradeCard", page, 3, "2X COINS", DoubleCoinsColor, UiIcons.DoubleCoins, ui.OpenDoubleCoinsCard, ui.BuyDoubleCoinsUpgrade);
+        SceneObject board = ShopCard("ShopBoardCard", page, 4, "HOVERBOARD", UiArt.Board, UiIcons.Board, GameUi.BoardPrice, ui.OpenBoardCard, ui.BuyBoardInShop);
         ui.ShopBoardsLabel = OwnedLabel("ShopBoardsLabel", board.Transform);
         ui.ShopBoardCard = board;
-        SceneObject box = ShopCard("ShopMysteryBoxCard", page, 5, "MYSTERY BOX", MysteryBoxColor, GameUi.MysteryBoxPrice, ui.OpenMysteryBoxCard, ui.BuyMysteryBox);
+        SceneObject box = ShopCard("ShopMysteryBoxCard", page, 5, "MYSTERY BOX", MysteryBoxColor, UiIcons.MysteryBox, GameUi.MysteryBoxPrice, ui.OpenMysteryBoxCard, ui.BuyMysteryBox);
         Label("about", box.Transform, "OPENS AT ONCE", 22f, UiArt.Dim, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -104f), new(260f, 28f));
         ui.ShopMysteryBoxCard = box;
-        SceneObject headstart = ShopCard("ShopHeadstartCard", page, 6, "HEADSTART", JetpackColor, GameUi.HeadstartPrice, ui.OpenHeadstartCard, ui.BuyHeadstart);
+        SceneObject headstart = ShopCard("ShopHeadstartCard", page, 6, "HEADSTART", JetpackColor, UiIcons.Headstart, GameUi.HeadstartPrice, ui.OpenHeadstartCard, ui.BuyHeadstart);
         ui.ShopHeadstartsLabel = OwnedLabel("ShopHeadstartsLabel", headstart.Transform);
         ui.ShopHeadstartCard = headstart;
     }
 
-    private static SceneObject UpgradeCard(string name, Transform page, int index, string title, Rgba color, Action open, Action buy)
+    private static SceneObject UpgradeCard(string name, Transform page, int index, string title, Rgba color, UiPicture icon, Action open, Action buy)
     {
-        SceneObject card = ShopCard(name, page, index, title, color, 0, open, buy);
+        SceneObject card = ShopCard(name, page, index, title, color, icon, 0, open, buy);
         Slider bar = Bar(ObjectNames.CardLevelBar, card.Transform, new(0f, 120f), new(220f, 16f), color);
         bar.MaxValue = SaveData.TopUpgradeLevel;
         return card;
@@ -143,8 +143,8 @@ public static partial class MainScene
         return owned;
     }
 
-    // A card: its token and name, its price, and the buy control it brings out when it opens.
-    private static SceneObject ShopCard(string name, Transform page, int index, string title, Rgba color, int price, Action open, Action buy)
+    // A card: its icon and name, its price, and the buy control it brings out when it opens.
+    private static SceneObject ShopCard(string name, Transform page, int index, string title, Rgba color, UiPicture icon, int price, Action open, Action buy)
     {
         UiImage look = Box(name, page, UiArt.Chip, null, 22f);
         RectTransform at = look.Placement.Place(Top, Top, Vector2.Zero, ShopCardSize);
@@ -158,13 +158,9 @@ public static partial class MainScene
         UiImage glow = Box("glow", at.Transform, color.WithAlpha(0.35f), null, 22f);
         glow.Placement.Fill();
         motion.Glow = glow.Placement;
-        UiImage token = Box("token", at.Transform, color, null, 10f);
-        token.Shape = ImageShape.Circle;
-        token.Placement.Place(Top, Top, new(0f, -12f), new(52f, 52f));
+        Icon("token", at.Transform, icon).Placement.Place(Top, Top, new(0f, -8f), new(60f, 60f));
         Label("name", at.Transform, title, 26f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -68f), new(268f, 32f));
-        UiImage coin = Box("coin", at.Transform, UiArt.Coin, null, 0f);
-        coin.Shape = ImageShape.Circle;
-        coin.Placement.Place(Top, Top, new(-60f, -142f), new(28f, 28f));
+        Icon("coin", at.Transform, UiIcons.Coin).Placement.Place(Top, Top, new(-60f, -142f), new(34f, 34f));
         TextLabel cost = Label(ObjectNames.CardPriceLabel, at.Transform, "0", 30f, UiArt.Number, TextAlign.Left);
         cost.LabelRect().Place(Top, Top, new(20f, -136f), new(124f, 40f));
         if (price > 0)
@@ -199,8 +195,8 @@ public static partial class MainScene
         ui.BoardOfferPopup = screen;
         ui.Notices?.CoveredBy(screen);
         Label("title", card.Transform, "HOVERBOARD", 52f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -24f), new(480f, 62f));
-        ui.BoardOfferBoardsLabel = Stat("BoardOfferBoards", card.Transform, "YOUR BOARDS", new(-120f, 24f), UiArt.Board);
-        TextLabel price = Stat("BoardOfferPrice", card.Transform, "PRICE", new(120f, 24f), UiArt.Coin);
+        ui.BoardOfferBoardsLabel = Stat("BoardOfferBoards", card.Transform, "YOUR BOARDS", new(-120f, 24f), UiArt.Board, UiIcons.Board);
+        TextLabel price = Stat("BoardOfferPrice", card.Transform, "PRICE", new(120f, 24f), UiArt.Coin, UiIcons.Coin);
         price.SetNumber(GameUi.BoardPrice);
         Button buy = MakeButton(ObjectNames.BoardOfferBuyButton, card.Transform, "BUY", 36f, UiArt.Go, UiArt.GoTop, ui.BuyBoardFromPopup);
         buy.Placement.Place(Bottom, Bottom, new(-120f, 24f), new(220f, 76f));

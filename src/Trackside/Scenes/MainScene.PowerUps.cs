@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Trackside.Art;
 using Trackside.UI;
 
 namespace Trackside.Scenes;
@@ -29,23 +30,21 @@ public static partial class MainScene
         // Laid out as the HUD is, wide or tall, so the bars keep their place beside it.
         holder.AddComponent<CanvasFit>().TargetCanvas = canvas;
         Transform root = holder.Transform;
-        (ui.BoardBarFrame, ui.BoardBar) = TimerBar("Board", root, 0, "BOARD", new Rgba(255, 120, 60));
-        (ui.MagnetBarFrame, ui.MagnetBar) = TimerBar("Magnet", root, 1, "MAGNET", new Rgba(230, 60, 70));
-        (ui.DoubleCoinsBarFrame, ui.DoubleCoinsBar) = TimerBar("DoubleCoins", root, 2, "2X COINS", new Rgba(255, 196, 40));
-        (ui.SneakersBarFrame, ui.SneakersBar) = TimerBar("Sneakers", root, 3, "SNEAKERS", new Rgba(60, 220, 90));
-        (ui.HeadstartBarFrame, ui.HeadstartBar) = TimerBar("Headstart", root, 4, "HEADSTART", new Rgba(90, 200, 255));
+        (ui.BoardBarFrame, ui.BoardBar) = TimerBar("Board", root, 0, "BOARD", UiIcons.Board, new Rgba(255, 120, 60));
+        (ui.MagnetBarFrame, ui.MagnetBar) = TimerBar("Magnet", root, 1, "MAGNET", UiIcons.Magnet, new Rgba(230, 60, 70));
+        (ui.DoubleCoinsBarFrame, ui.DoubleCoinsBar) = TimerBar("DoubleCoins", root, 2, "2X COINS", UiIcons.DoubleCoins, new Rgba(255, 196, 40));
+        (ui.SneakersBarFrame, ui.SneakersBar) = TimerBar("Sneakers", root, 3, "SNEAKERS", UiIcons.Sneakers, new Rgba(60, 220, 90));
+        (ui.HeadstartBarFrame, ui.HeadstartBar) = TimerBar("Headstart", root, 4, "HEADSTART", UiIcons.Headstart, new Rgba(90, 200, 255));
         BuildBoxScreen(ui, root);
     }
 
-    // A frame with the power-up's colour token and name, and its slider filling across it.
-    private static (SceneObject Frame, Slider Bar) TimerBar(string name, Transform root, int row, string caption, Rgba color)
+    // A frame with the power-up's icon and name, and its slider filling across it in the power-up's colour.
+    private static (SceneObject Frame, Slider Bar) TimerBar(string name, Transform root, int row, string caption, UiPicture icon, Rgba color)
     {
         Vector2 at = new(-20f, FirstBarY - BarGap * row);
         UiImage frame = PowerUpImage(name + "BarFrame", root, FrameColor, 16f);
         frame.Placement.Place(PowerUpCorner, PowerUpCorner, at, BarFrameSize);
-        UiImage token = PowerUpImage("token", frame.Transform, color, 8f);
-        token.Shape = ImageShape.Circle;
-        token.Placement.Place(new(0f, 0.5f), new(0f, 0.5f), new(10f, 0f), new(38f, 38f));
+        Icon("token", frame.Transform, icon).Placement.Place(new(0f, 0.5f), new(0f, 0.5f), new(6f, 0f), new(46f, 46f));
         PowerUpLabel("caption", frame.Transform, caption, 20f, TextAlign.Left).GetComponent<RectTransform>()!.Place(new(0f, 1f), new(0f, 1f), new(58f, -4f), new(220f, 24f));
 
         UiImage track = PowerUpImage(name + "Bar", root, TrackColor, 7f);
@@ -93,6 +92,9 @@ public static partial class MainScene
         PowerUpImage("ribbon", lid.Transform, RewardGold, 4f).Placement.Place(PowerUpMiddle, PowerUpMiddle, Vector2.Zero, new(34f, 44f));
         ui.MysteryBoxLid = lid.Placement;
 
+        ui.MysteryBoxRewardIcon = Icon("MysteryBoxRewardIcon", s, UiIcons.Coin);
+        ui.MysteryBoxRewardIcon.Placement.Place(PowerUpMiddle, PowerUpMiddle, new(0f, 74f), new(72f, 72f));
+        ui.MysteryBoxRewardIcon.SceneObject.AddComponent<NumberPop>();
         ui.MysteryBoxRewardCaption = PowerUpLabel("MysteryBoxRewardCaption", s, "YOUR REWARD", 26f, TextAlign.Center);
         ui.MysteryBoxRewardCaption.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), new(0.5f, 0f), new(0f, 190f), new(600f, 36f));
         ui.MysteryBoxRewardLabel = PowerUpLabel("MysteryBoxRewardLabel", s, "", 52f, TextAlign.Center);

@@ -45,7 +45,10 @@ public static partial class MainScene
         SceneObject girl = CharacterFactory.Build(CharacterLook.Girl, runner);
         SceneObject bear = CharacterFactory.Build(CharacterLook.Bear, runner);
         foreach (SceneObject c in new[] { hero, girl, bear })
+        {
             c.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+            c.GetComponent<CharacterPose>()!.FollowRunSpeed = true;
+        }
         player.Characters.AddRange(new[] { hero, girl, bear });
         (player.HeroLeftFoot, player.HeroRightFoot) = Feet(hero);
         (player.GirlLeftFoot, player.GirlRightFoot) = Feet(girl);

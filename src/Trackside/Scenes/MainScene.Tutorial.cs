@@ -21,6 +21,7 @@ public static partial class MainScene
         BuildTutorialOverlay(ui, ui.HudPanel?.Transform ?? ui.Transform);
         IntroTitle title = BuildIntroTitle(ui.Transform);
         ui.OpeningScene = BuildOpeningScene(runner, title);
+        ui.SceneObject.AddComponent<OpeningSkipControl>();
     }
 
     // Under the HUD, so the revival and pause cards cover a hint that was cut off under them.

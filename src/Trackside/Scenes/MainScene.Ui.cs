@@ -49,9 +49,9 @@ public static partial class MainScene
         ui.MainMenuPanel = menu.SceneObject;
         Label("title", menu.Transform, "TRACKSIDE", 84f, UiArt.Number, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -236f), new(900f, 100f));
         Label("subtitle", menu.Transform, "RUN THE RAILS", 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -330f), new(900f, 40f));
-        ui.MenuCoinsLabel = Chip("coins", menu.Transform, TopLeft, new(24f, -24f), UiArt.Coin, ImageShape.Circle);
-        ui.MenuKeysLabel = Chip("keys", menu.Transform, TopLeft, new(24f, -96f), UiArt.Key, ImageShape.Circle);
-        ui.MenuBoardsLabel = Chip("boards", menu.Transform, TopLeft, new(24f, -168f), UiArt.Board, ImageShape.Rectangle);
+        ui.MenuCoinsLabel = Chip("coins", menu.Transform, TopLeft, new(24f, -24f), UiIcons.Coin);
+        ui.MenuKeysLabel = Chip("keys", menu.Transform, TopLeft, new(24f, -96f), UiIcons.Key);
+        ui.MenuBoardsLabel = Chip("boards", menu.Transform, TopLeft, new(24f, -168f), UiIcons.Board);
         RectTransform best = Box("best", menu.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-24f, -24f), new(260f, 96f));
         Label("caption", best.Transform, "HIGH SCORE", 22f, UiArt.Dim, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -8f), new(240f, 30f));
         ui.HighScoreLabel = Label("highscore", best.Transform, "0", 44f, UiArt.Number, TextAlign.Center);
@@ -74,11 +74,14 @@ public static partial class MainScene
         RectTransform score = Box("score", hud.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-20f, -20f), new(300f, 76f));
         ui.ScoreLabel = Label("ScoreLabel", score.Transform, "000000", 56f, UiArt.Text, TextAlign.Right);
         ui.ScoreLabel.LabelRect().Fill(14f);
-        ui.CoinsLabel = Chip("HudCoins", hud.Transform, TopRight, new(-20f, -108f), UiArt.Coin, ImageShape.Circle, rightSide: true);
+        ui.CoinsLabel = Chip("HudCoins", hud.Transform, TopRight, new(-20f, -108f), UiIcons.Coin, rightSide: true);
         RectTransform toBest = Box("tobest", hud.Transform, UiArt.Chip, null, 18f).Placement.Place(TopRight, TopRight, new(-20f, -176f), new(300f, 44f));
-        Label("caption", toBest.Transform, "TO BEST", 22f, UiArt.Dim, TextAlign.Left).LabelRect().Fill(12f);
-        ui.ScoreToBestLabel = Label("ScoreToBestLabel", toBest.Transform, "000", 30f, UiArt.Number, TextAlign.Right);
+        ui.ScoreToBestChip = toBest.SceneObject;
+        ui.ScoreToBestCaption = Label("caption", toBest.Transform, "TO BEST", 22f, UiArt.Dim, TextAlign.Left).SceneObject;
+        ui.ScoreToBestCaption.GetComponent<RectTransform>()!.Fill(12f);
+        ui.ScoreToBestLabel = Label("ScoreToBestLabel", toBest.Transform, "", 30f, UiArt.Number, TextAlign.Right);
         ui.ScoreToBestLabel.LabelRect().Fill(12f);
+        ui.ScoreToBestLabel.SceneObject.AddComponent<NumberPop>();
         Button pause = MakeIconButton("PauseButton", hud.Transform, ImageShape.PauseIcon, pausing.Pause);
         pause.Placement.Place(TopLeft, TopLeft, new(20f, -20f), new(84f, 84f));
         ui.PauseButton = pause.SceneObject;
@@ -99,9 +102,10 @@ public static partial class MainScene
         image.Shape = ImageShape.Circle;
         Button button = at.SceneObject.AddComponent<Button>();
         button.OnClick += ui.UseBoost;
-        Label("caption", at.Transform, "BOOST", 28f, UiArt.Text, TextAlign.Center).LabelRect().Place(Centre, Centre, new(0f, 14f), new(140f, 36f));
-        ui.BoostCountLabel = Label("BoostCountLabel", at.Transform, "0", 30f, UiArt.Number, TextAlign.Center);
-        ui.BoostCountLabel.LabelRect().Place(Centre, Centre, new(0f, -24f), new(140f, 36f));
+        Icon("icon", at.Transform, UiIcons.Headstart).Placement.Place(Centre, Centre, new(0f, 30f), new(58f, 58f));
+        Label("caption", at.Transform, "BOOST", 26f, UiArt.Text, TextAlign.Center).LabelRect().Place(Centre, Centre, new(0f, -14f), new(140f, 32f));
+        ui.BoostCountLabel = Popping(Label("BoostCountLabel", at.Transform, "0", 28f, UiArt.Number, TextAlign.Center));
+        ui.BoostCountLabel.LabelRect().Place(Centre, Centre, new(0f, -44f), new(140f, 32f));
         ui.BoostButton = button;
         at.SceneObject.SetActive(false);
     }
@@ -111,8 +115,8 @@ public static partial class MainScene
         RectTransform card = Card("RevivalPanel", root, new(560f, 380f), out Panel panel, out SceneObject screen);
         ui.RevivalPanel = screen;
         Label("title", card.Transform, "SAVE ME!", 56f, UiArt.Text, TextAlign.Center).LabelRect().Place(Top, Top, new(0f, -24f), new(520f, 66f));
-        ui.OwnedKeysLabel = Stat("OwnedKeys", card.Transform, "YOUR KEYS", new(-130f, 30f), UiArt.Key);
-        ui.NeededKeysLabel = Stat("NeededKeys", card.Transform, "NEEDED", new(130f, 30f), UiArt.Number);
+        ui.OwnedKeysLabel = Stat("OwnedKeys", card.Transform, "YOUR KEYS", new(-130f, 30f), UiArt.Key, UiIcons.Key);
+        ui.NeededKeysLabel = Stat("NeededKeys", card.Transform, "NEEDED", new(130f, 30f), UiArt.Number, UiIcons.Key);
         ui.RevivalCountdownBar = Bar("RevivalCountdownBar", card.Transform, new(0f, 118f), new(460f, 26f), UiArt.Number);
         ui.RevivalCountdownBar.MaxValue = 100f;
         ui.RevivalCountdownBar.Value = 100f;
@@ -240,6 +244,14 @@ public static partial class MainScene
         return image;
     }
 
+    /// <summary>An icon in a widget of its own, to be placed by the caller.</summary>
+    internal static UiImage Icon(string name, Transform parent, UiPicture picture)
+    {
+        UiImage image = RectTransform.Create(name, parent).SceneObject.AddComponent<UiImage>();
+        image.Picture = picture;
+        return image;
+    }
+
     internal static TextLabel Label(string name, Transform parent, string text, float size, Rgba color, TextAlign align)
     {
         TextLabel label = RectTransform.Create(name, parent).SceneObject.AddComponent<TextLabel>();
@@ -247,6 +259,13 @@ public static partial class MainScene
         label.FontSize = size;
         label.Color = color;
         label.Align = align;
+        return label;
+    }
+
+    /// <summary>The label pops each time its text changes.</summary>
+    internal static TextLabel Popping(TextLabel label)
+    {
+        label.SceneObject.AddComponent<NumberPop>().Watch = label;
         return label;
     }
 
@@ -274,27 +293,25 @@ public static partial class MainScene
         return button;
     }
 
-    // A dark pill with a coloured token and a number: coins, keys, boards.
-    private static TextLabel Chip(string name, Transform parent, Vector2 corner, Vector2 offset, Rgba token, ImageShape shape, bool rightSide = false)
+    // A dark pill with an icon and a number: coins, keys, boards.
+    private static TextLabel Chip(string name, Transform parent, Vector2 corner, Vector2 offset, UiPicture icon, bool rightSide = false)
     {
         RectTransform chip = Box(name, parent, UiArt.Chip, null, 30f).Placement.Place(corner, corner, offset, new(rightSide ? 200f : 220f, 60f));
-        UiImage mark = RectTransform.Create("token", chip.Transform).Place(new(0f, 0.5f), new(0f, 0.5f), new(10f, 0f), new(42f, 42f)).SceneObject.AddComponent<UiImage>();
-        mark.Color = token;
-        mark.Shape = shape;
-        mark.CornerRadius = 8f;
+        Icon("token", chip.Transform, icon).Placement.Place(new(0f, 0.5f), new(0f, 0.5f), new(8f, 0f), new(48f, 48f));
         TextLabel value = Label(name + "value", chip.Transform, "0", 38f, UiArt.Text, TextAlign.Right);
         value.LabelRect().Place(new(1f, 0.5f), new(1f, 0.5f), new(-16f, 0f), new(140f, 48f));
-        return value;
+        return Popping(value);
     }
 
-    // A caption over a big number, side by side on the revival card.
-    private static TextLabel Stat(string name, Transform card, string caption, Vector2 offset, Rgba color)
+    // A caption over an icon and a big number, side by side on the revival card and the board offer.
+    private static TextLabel Stat(string name, Transform card, string caption, Vector2 offset, Rgba color, UiPicture icon)
     {
         RectTransform at = RectTransform.Create(name + "box", card).Place(Centre, Centre, offset, new(220f, 110f));
         Label("caption", at.Transform, caption, 24f, UiArt.Dim, TextAlign.Center).LabelRect().Place(Top, Top, Vector2.Zero, new(220f, 30f));
-        TextLabel value = Label(name, at.Transform, "0", 64f, color, TextAlign.Center);
-        value.LabelRect().Place(Bottom, Bottom, Vector2.Zero, new(220f, 76f));
-        return value;
+        Icon("icon", at.Transform, icon).Placement.Place(Bottom, new(1f, 0f), new(-14f, 12f), new(54f, 54f));
+        TextLabel value = Label(name, at.Transform, "0", 64f, color, TextAlign.Left);
+        value.LabelRect().Place(Bottom, new(0f, 0f), new(-6f, 0f), new(110f, 76f));
+        return Popping(value);
     }
 
     // A caption on the left and a counting number on the right of the game-over card.

@@ -49,6 +49,8 @@ public static class MainSceneWiring
         (typeof(GameUi), nameof(GameUi.StoredCoinsLabel)),
         // The high-score card shows the score; the run's coins count up on the game-over card.
         (typeof(GameUi), nameof(GameUi.CrashCoinsLabel)),
+        // Read-outs whose number changes all the time (the to-best count) pop only when told to.
+        (typeof(NumberPop), nameof(NumberPop.Watch)),
         // No control of this interface sets the time scale.
         (typeof(GameUi), nameof(GameUi.TimeScaleSlider)),
         // The resume countdown shows its number without an animation.

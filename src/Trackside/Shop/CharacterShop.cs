@@ -107,7 +107,7 @@ public sealed partial class CharacterShop : GameComponent
 
     public void RefreshCoinsAndKeys()
     {
-        GameUi.SetText(CoinsLabel, Session.SaveData?.GetCoins() ?? 0);
+        GameUi.SetCoins(CoinsLabel, Session.SaveData?.GetCoins() ?? 0);
         GameUi.SetText(KeysLabel, Session.SaveData?.GetKeyCount() ?? 0);
     }
 

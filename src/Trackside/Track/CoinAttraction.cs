@@ -7,7 +7,8 @@ namespace Trackside.Track;
 
 /// <summary>
 /// On every coin, woken near the runner: spins the coin, ends a flight whose last coin was flown
-/// past untouched, and pulls nearby coins to the runner while the magnet lasts.
+/// past untouched, pulls nearby coins to the runner while the magnet lasts, and takes away a
+/// coin the runner ran under before the camera behind it flies into it.
 /// </summary>
 public sealed class CoinAttraction : GameComponent
 {
@@ -18,6 +19,10 @@ public sealed class CoinAttraction : GameComponent
     private const float MaxSpeed = 400f;
     private const float ReachAhead = 7f;
     private const float Reach = 9f;
+    // Past this much behind the runner's centre a coin is out of its reach for good.
+    private const float PassedBy = 1.2f;
+    // Nearest a passed coin may go by the lens: closer, one coin fills a quarter of the view.
+    public const float LensClearance = 2.5f;
 
     public float PullSpeed = BaseSpeed;
     public SceneObject? SpinningPart;
@@ -81,10 +86,28 @@ public sealed class CoinAttraction : GameComponent
             TrackBuilder.TakeBack(Session.TrackBuilder, SceneObject);
             return true;
         }
+        if (!Session.PowerUps.Magnet && IsInTheLensWay(p, r))
+        {
+            TrackBuilder.TakeBack(Session.TrackBuilder, SceneObject);
+            return true;
+        }
         if (Session.PowerUps.Magnet && name != ObjectNames.HeadstartTrailEnd && name != ObjectNames.JetpackTrailEnd
             && p.Z <= r.Z + ReachAhead && Vector3.Distance(p, r) < Reach)
             Pull(r);
         return false;
+    }
+
+    // The camera rides behind the runner at about the height of a jump arc's top coins: the arcs
+    // laid after a revival, run under, would fly into the lens one after another and fill the view.
+    // Without the magnet to pull it back a coin the runner has passed is out of its reach for good.
+    private bool IsInTheLensWay(Vector3 p, Vector3 r)
+    {
+        if (p.Z > r.Z - PassedBy || !Session.Camera.IsFollowLive || Session.CameraRig is not { } camera)
+            return false;
+        Vector3 lens = camera.Transform.Position;
+        float dx = p.X - lens.X;
+        float dy = p.Y - lens.Y;
+        return p.Z > lens.Z && dx * dx + dy * dy < LensClearance * LensClearance;
     }
 
     private void Pull(Vector3 r)
@@ -94,6 +117,7 @@ public sealed class CoinAttraction : GameComponent
         Transform.Translate(0f, 0f, Toward(Transform.Position.Z, r.Z, 2f * step));
         Transform.Translate(Toward(Transform.Position.X, r.X, step), 0f, 0f);
         Transform.Translate(0f, Toward(Transform.Position.Y, r.Y, step), 0f);
+        Session.Effects?.CoinPulled(Transform.Position);
     }
 
     // A move of at most `step` toward the goal, never past it.

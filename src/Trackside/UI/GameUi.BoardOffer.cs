@@ -20,7 +20,7 @@ public sealed partial class GameUi
         Session.SaveData?.AddBoards(OneMore(StoredBoards));
         SetText(MenuBoardsLabel, StoredBoards);
         SetText(BoardOfferBoardsLabel, Owned(StoredBoards));
-        SetText(MenuCoinsLabel, StoredCoins);
+        SetCoins(MenuCoinsLabel, StoredCoins);
         SetText(MenuKeysLabel, StoredKeys);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class GameUi
         ShowScoreAndCoins();
         if (StoredHighScore < Session.Run.Score)
         {
-            SetText(NewHighScoreLabel, Session.Run.Score);
+            SetScore(NewHighScoreLabel, Session.Run.Score);
             isNewHighScore = true;
         }
         Settings.Flush();
@@ -52,7 +52,7 @@ public sealed partial class GameUi
         // What the run scored when it ended: the result screens count up to it whatever moves afterwards.
         finalScore = Session.Run.Score;
         finalCoins = Session.Run.Coins;
-        SetText(CrashCoinsLabel, Session.Run.Coins);
+        SetCoins(CrashCoinsLabel, Session.Run.Coins);
         if (!canStartGameOver)
             return;
         canStartGameOver = false;
@@ -304,8 +304,8 @@ public sealed partial class GameUi
     private void StartCountUp()
     {
         StopSequence(countUp);
-        SetText(ResultScoreLabel, 0);
-        SetText(ResultCoinsLabel, 0);
+        SetScore(ResultScoreLabel, 0);
+        SetCoins(ResultCoinsLabel, 0);
         countUp = StartSequence(CountUpResults(finalScore, finalCoins));
     }
 
@@ -314,8 +314,8 @@ public sealed partial class GameUi
     {
         StopSequence(countUp);
         countUp = null;
-        SetText(ResultScoreLabel, finalScore);
-        SetText(ResultCoinsLabel, finalCoins);
+        SetScore(ResultScoreLabel, finalScore);
+        SetCoins(ResultCoinsLabel, finalCoins);
     }
 
     private IEnumerator<Wait> CountUpResults(int value, int value1)
@@ -329,11 +329,11 @@ public sealed partial class GameUi
             yield return Wait.Seconds(0.06f);
             sum += step;
             sum1 += step1;
-            SetText(ResultScoreLabel, sum);
-            SetText(ResultCoinsLabel, sum1);
+            SetScore(ResultScoreLabel, sum);
+            SetCoins(ResultCoinsLabel, sum1);
         }
-        SetText(ResultScoreLabel, value);
-        SetText(ResultCoinsLabel, value1);
+        SetScore(ResultScoreLabel, value);
+        SetCoins(ResultCoinsLabel, value1);
     }
 
     public void SetGameOverCharacterShown(bool value)

@@ -242,7 +242,7 @@ public sealed partial class GameUi
     private void ShowShopCounts()
     {
         SetText(ShopKeysLabel, Owned(StoredKeys));
-        SetText(ShopCoinsLabel, ShopCoins);
+        SetCoins(ShopCoinsLabel, ShopCoins);
     }
 
     private static void SetOwned(TextLabel? label, string words, int stored)

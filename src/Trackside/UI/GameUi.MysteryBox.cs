@@ -1,4 +1,5 @@
 using Platform;
+using Trackside.Art;
 using Trackside.Data;
 
 namespace Trackside.UI;
@@ -18,6 +19,7 @@ public sealed partial class GameUi
     public Button? MysteryBoxContinueButton;
     public SceneObject? MysteryBoxRays;
     public TextLabel? MysteryBoxRewardLabel, MysteryBoxRewardCaption;
+    public UiImage? MysteryBoxRewardIcon;
 
     internal bool canOpenBox = true;
 
@@ -33,6 +35,7 @@ public sealed partial class GameUi
         Hide(MysteryBoxRays);
         Hide(MysteryBoxRewardLabel?.SceneObject);
         Hide(MysteryBoxRewardCaption?.SceneObject);
+        Hide(MysteryBoxRewardIcon?.SceneObject);
         Hide(MysteryBoxContinueButton?.SceneObject);
         SetBoxScreenDefault(boxButton);
         if (MysteryBoxLid is not null)
@@ -61,13 +64,16 @@ public sealed partial class GameUi
     public void GrantRandomBoxReward()
     {
         string text;
+        UiPicture icon;
         switch (Rng.Range(0, 4))
         {
-            case 0: Session.SaveData?.AddCoins(500); text = "Get 500 coin"; break;
-            case 1: Session.SaveData?.AddCoins(1000); text = "Get 1000 coin"; break;
-            case 2: Session.SaveData?.AddBoards(3); text = "x3 skateboard"; break;
-            default: Session.SaveData?.AddKeys(1); text = "x1 Key revival"; break;
+            case 0: Session.SaveData?.AddCoins(500); text = "Get 500 coin"; icon = UiIcons.Coin; break;
+            case 1: Session.SaveData?.AddCoins(1000); text = "Get 1000 coin"; icon = UiIcons.Coin; break;
+            case 2: Session.SaveData?.AddBoards(3); text = "x3 skateboard"; icon = UiIcons.Board; break;
+            default: Session.SaveData?.AddKeys(1); text = "x1 Key revival"; icon = UiIcons.Key; break;
         }
+        if (MysteryBoxRewardIcon is not null)
+            MysteryBoxRewardIcon.Picture = icon;
         if (MysteryBoxRewardLabel is not null)
             MysteryBoxRewardLabel.Text = text;
         Show(MysteryBoxRewardLabel?.SceneObject);
@@ -98,6 +104,9 @@ public sealed partial class GameUi
                 MysteryBoxLid.Offset = MysteryBoxLid.Offset with { Y = LidRestY + LidLift * i / Steps };
             yield return Wait.Seconds(LidSeconds / Steps);
         }
+        // The reward rises out of the open box.
+        Show(MysteryBoxRewardIcon?.SceneObject);
+        MysteryBoxRewardIcon?.GetComponent<NumberPop>()?.Pop();
         Show(MysteryBoxContinueButton?.SceneObject);
         SetBoxScreenDefault(MysteryBoxContinueButton);
     }

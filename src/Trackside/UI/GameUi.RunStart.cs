@@ -17,6 +17,8 @@ public sealed partial class GameUi
     private int StoredHighScore => Session.SaveData?.GetBestScore() ?? 0;
 
     private bool opening;
+    private Sequence? openingSequence;
+    private long openingStartedAtFrame;
 
     private void FillMainMenu()
     {
@@ -25,9 +27,9 @@ public sealed partial class GameUi
         Show(MainMenuPanel);
         SetText(MenuBoardsLabel, StoredBoards);
         SetText(BoardOfferBoardsLabel, StoredBoards);
-        SetText(MenuCoinsLabel, StoredCoins);
+        SetCoins(MenuCoinsLabel, StoredCoins);
         SetText(MenuKeysLabel, StoredKeys);
-        SetText(HighScoreLabel, StoredHighScore);
+        SetScore(HighScoreLabel, StoredHighScore);
     }
 
     // The menu's figures are brought up to date as it gives way to the run.
@@ -53,17 +55,35 @@ public sealed partial class GameUi
         Hide(MainMenuPanel);
         Hide(PlayButton?.SceneObject);
         Show(OpeningScene);
-        StartSequence(PlayRunOpening(OpeningSeconds));
+        openingStartedAtFrame = Time.FrameCount;
+        openingSequence = StartSequence(PlayRunOpening(OpeningSeconds));
     }
 
     private IEnumerator<Wait> PlayRunOpening(float time)
     {
         yield return Wait.Seconds(time);
         yield return Wait.Seconds(0.3f);
-        Animator? runCamera = GetRunCameraAnimator();
-        runCamera?.SetBool(AnimParams.RunStarted, true);
-        Session.Camera.FollowDepthGap = 10f;
+        SwingCameraBehindRunner();
         yield return Wait.Seconds(0.5f);
+        openingSequence = null;
+        // Seen whole once, the opening may be skipped from then on.
+        if (!Settings.HasKey(SaveKeys.OpeningSeen))
+        {
+            Settings.SetInt(SaveKeys.OpeningSeen, 1);
+            Settings.Flush();
+        }
+        SetRunOff();
+    }
+
+    private void SwingCameraBehindRunner()
+    {
+        GetRunCameraAnimator()?.SetBool(AnimParams.RunStarted, true);
+        Session.Camera.FollowDepthGap = 10f;
+    }
+
+    // The end of the opening: the run is on and the player has control.
+    private void SetRunOff()
+    {
         opening = false;
         Session.Run.Speed = 5f;
         Session.Run.IsRunning = true;
@@ -73,10 +93,16 @@ public sealed partial class GameUi
         SetBoostLive(false);
         Session.Runner?.TurnModelTowardTrack();
         RefreshBoostButton();
-        Animator? rig = CameraRigAnimator ?? runCamera;
+        Animator? rig = CameraRigAnimator ?? GetRunCameraAnimator();
         rig?.SetBool(AnimParams.RunStarted, true);
         rig?.SetBool(AnimParams.PlayAgain, false);
         Hide(PlayButton?.SceneObject);
+        StartSequence(OfferBoostSoon());
+    }
+
+    // With headstarts in store, the boost is offered 2 s into the run.
+    private IEnumerator<Wait> OfferBoostSoon()
+    {
         if (StoredHeadstarts <= 0)
             yield break;
         yield return Wait.Seconds(2f);

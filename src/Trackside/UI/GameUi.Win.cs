@@ -41,8 +41,8 @@ public sealed partial class GameUi
     /// <summary>Shows the win panel with the banked run's score and coins.</summary>
     public void ShowWinPanel()
     {
-        SetText(WinScoreLabel, finalScore);
-        SetText(WinCoinsLabel, finalCoins);
+        SetScore(WinScoreLabel, finalScore);
+        SetCoins(WinCoinsLabel, finalCoins);
         Show(WinPanel);
     }
 }

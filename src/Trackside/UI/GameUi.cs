@@ -27,6 +27,7 @@ public sealed partial class GameUi : GameComponent
     // HUD.
     public SceneObject? HudPanel;
     public TextLabel? ScoreLabel, CoinsLabel, ScoreToBestLabel, FpsLabel;
+    public SceneObject? ScoreToBestChip, ScoreToBestCaption;
     public SceneObject? PauseButton;
     public Slider? TimeScaleSlider;
 
@@ -63,6 +64,8 @@ public sealed partial class GameUi : GameComponent
     private int shownScore = int.MinValue;
     private int shownCoins = int.MinValue;
     private int shownMissing = int.MinValue;
+    // The best the run is chasing: the one stored when it began, not the one a crash in it has just stored.
+    private int chasedBest;
     private int shownFps = int.MinValue;
 
     protected override void Awake() => Time.TargetFrameRate = TargetFrameRate;
@@ -72,8 +75,8 @@ public sealed partial class GameUi : GameComponent
         SetUpMenuState();
         FillMainMenu();
         Session.Run.CanSwitchOnBoard = true;
-        SetText(StoredCoinsLabel, StoredCoins);
-        SetText(HighScoreLabel, StoredHighScore);
+        SetCoins(StoredCoinsLabel, StoredCoins);
+        SetScore(HighScoreLabel, StoredHighScore);
     }
 
     // What the menu needs gone, whether the game starts or a run is left: the run's figures, the result panels, the bars and the HUD.
@@ -144,6 +147,7 @@ public sealed partial class GameUi : GameComponent
     // A run begins: it scores from where the runner stands, and no notice of an earlier run stays up.
     private void BeginRun()
     {
+        chasedBest = StoredHighScore;
         Session.Runner?.StartScoringHere();
         Notices?.Clear();
     }
@@ -173,17 +177,28 @@ public sealed partial class GameUi : GameComponent
         }
     }
 
+    // Nothing on a first run (no best to chase), the points still short while behind, the news once beaten.
     private void ShowMissingForBest()
     {
-        long left = (long)StoredHighScore - Session.Run.Score;
-        int missing = left > 0 ? (int)Math.Min(left, int.MaxValue) : 0;
+        int missing = ScoreToBest.Shown(Session.Run.Score, chasedBest);
         if (missing == shownMissing || ScoreToBestLabel is null)
             return;
+        bool beatenNow = missing == ScoreToBest.Beaten && shownMissing != int.MinValue && shownMissing != ScoreToBest.Beaten;
         shownMissing = missing;
-        if (missing > 0)
-            ScoreToBestLabel.SetNumber(missing);
-        else
-            ScoreToBestLabel.Text = "000";
+        ScoreToBestChip?.SetActive(missing != ScoreToBest.NoBest);
+        ScoreToBestCaption?.SetActive(missing != ScoreToBest.Beaten);
+        if (missing == ScoreToBest.Beaten)
+        {
+            ScoreToBestLabel.Text = ScoreToBest.BeatenText;
+            ScoreToBestLabel.Align = TextAlign.Center;
+        }
+        else if (missing > 0)
+        {
+            ScoreToBestLabel.SetNumber(missing, HudNumberPadding.ScoreDigits(missing));
+            ScoreToBestLabel.Align = TextAlign.Right;
+        }
+        if (beatenNow)
+            ScoreToBestLabel.GetComponent<NumberPop>()?.Pop();
     }
 
     // Each doubling of the score makes the run a little faster, up to a time scale of 1.1.
@@ -247,6 +262,7 @@ public sealed partial class GameUi : GameComponent
     /// <summary>A new run's score and coins start from nothing, on the HUD too: it never shows the last run's.</summary>
     private void ClearRun()
     {
+        chasedBest = StoredHighScore;
         Session.Run.Score = 0;
         Session.Run.Coins = 0;
         creditedCoins = 0;
@@ -259,4 +275,10 @@ public sealed partial class GameUi : GameComponent
     internal static void Hide(SceneObject? target) => target?.SetActive(false);
 
     internal static void SetText(TextLabel? label, int value) => label?.SetNumber(value);
+
+    /// <summary>A coin balance or haul, padded as the HUD pads its coins, so every coin read-out reads alike.</summary>
+    internal static void SetCoins(TextLabel? label, int coins) => label?.SetNumber(coins, HudNumberPadding.CoinDigits(coins));
+
+    /// <summary>A score, padded as the HUD pads its score.</summary>
+    internal static void SetScore(TextLabel? label, int score) => label?.SetNumber(score, HudNumberPadding.ScoreDigits(score));
 }

@@ -2,7 +2,8 @@ namespace Trackside.UI;
 
 /// <summary>
 /// How many digits the HUD shows: the score padded with zeros towards six digits and the coins
-/// towards four, so the numbers do not jump about as they grow.
+/// towards four, so the numbers do not jump about as they grow. The other score and coin
+/// read-outs (menu, shops, result screens) pad the same way, so a number looks the same everywhere.
 /// </summary>
 public static class HudNumberPadding
 {

@@ -45,6 +45,16 @@ public sealed class IntroTitle : GameComponent
         StartSequence(RaiseLettersInTurn());
     }
 
+    /// <summary>A skipped opening: the title is gone, as its closing animation leaves it.</summary>
+    public void SkipToEnd()
+    {
+        if (!SceneObject.ActiveSelf)
+            return;
+        StopAllSequences();
+        titleAnimation?.SetBool(AnimParams.TitleExit, false);
+        HideTitle();
+    }
+
     /// <summary>Called by the closing animation as it ends.</summary>
     public void HideTitle() => SceneObject.SetActive(false);
 

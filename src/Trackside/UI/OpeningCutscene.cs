@@ -80,6 +80,24 @@ public sealed class OpeningCutscene : GameComponent
         c?.SetActive(c == shown);
     }
 
+    /// <summary>
+    /// A skipped opening: the figure is on its mark with its coin taken, the runner has taken its
+    /// place, and the title is over, as at the end of a whole opening.
+    /// </summary>
+    public void SkipToEnd()
+    {
+        if (!SceneObject.ActiveSelf)
+            return;
+        StopAllSequences();
+        CancelInvoke();
+        Transform.LocalPosition = WalkEnd;
+        characterAnimator?.SetBool(AnimParams.Running, false);
+        Title?.SkipToEnd();
+        StartRunnerTakingMoney();
+        HandOverMoney();
+        EndMoneyTaking();
+    }
+
     /// <summary>Walks this object from <paramref name="start"/> to <paramref name="end"/> in <paramref name="duration"/> seconds of game time.</summary>
     public IEnumerator<Wait> WalkAlongOpeningPath(Vector3 start, Vector3 end, float duration)
     {

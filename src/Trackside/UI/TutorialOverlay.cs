@@ -1,13 +1,15 @@
 using System.Numerics;
 using Platform;
+using Trackside.Player;
 
 namespace Trackside.UI;
 
 /// <summary>
 /// The first run's hints. As the runner passes set distances down the start of the track, an arrow
 /// sweeps across the screen for a swipe right, left, up and down, fading as it goes, over a caption
-/// that says what the swipe does and how to do it with the mouse, the keys or a gamepad. The first
-/// run is played slowed down until the last hint has swept through.
+/// that says what the swipe does and how to do it with the mouse, the keys or a gamepad. A hint goes
+/// as soon as the player makes the move it shows, or when its sweep ends. The first run is played
+/// slowed down until the last hint has gone.
 /// </summary>
 public sealed class TutorialOverlay : GameComponent
 {
@@ -19,17 +21,24 @@ public sealed class TutorialOverlay : GameComponent
     /// <summary>The time scale the first run goes on at once its last hint has swept through.</summary>
     public const float TimeScaleAfterTutorial = 0.8f;
 
-    // A sideways sweep crosses the width in 64 steps, an upward or downward one the height.
+    /// <summary>
+    /// Where the upward and downward sweeps run across the width: beside the runner, who stands in the
+    /// middle, so the arrow never passes over its feet.
+    /// </summary>
+    public const float UpDownColumn = 0.2f;
+
+    // A sideways sweep crosses the width in 64 steps, an upward or downward one the height; the
+    // sideways ones run at mid-height, above the runner's feet on a wide screen and a tall one.
     internal static readonly SwipeHintMotion RightHint = new(new(0f, 0.5f), new(1f / 64f, 0f), 0.01f, 70, 0.004f, true,
         "→", "SWIPE RIGHT TO CHANGE LANE", "or drag the mouse  ·  press → or D  ·  stick or d-pad →");
 
     internal static readonly SwipeHintMotion LeftHint = new(new(1f, 0.5f), new(-1f / 64f, 0f), 0.01f, 70, 0.004f, true,
         "←", "SWIPE LEFT TO CHANGE LANE", "or drag the mouse  ·  press ← or A  ·  stick or d-pad ←");
 
-    internal static readonly SwipeHintMotion UpHint = new(new(0.5f, 0f), new(0f, 1f / 64f), 0.01f, 100, 0.004f, true,
+    internal static readonly SwipeHintMotion UpHint = new(new(UpDownColumn, 0f), new(0f, 1f / 64f), 0.01f, 100, 0.004f, true,
         "↑", "SWIPE UP TO JUMP", "or drag the mouse  ·  press ↑, W or Space  ·  stick or d-pad ↑");
 
-    internal static readonly SwipeHintMotion DownHint = new(new(0.5f, 1f), new(0f, -1f / 64f), 0.005f, 100, 0.0015f, false,
+    internal static readonly SwipeHintMotion DownHint = new(new(UpDownColumn, 1f), new(0f, -1f / 64f), 0.005f, 100, 0.0015f, false,
         "↓", "SWIPE DOWN TO ROLL", "or drag the mouse  ·  press ↓ or S  ·  stick or d-pad ↓");
 
     /// <summary>The caption card and its two lines: what the swipe does, and the desktop's ways to do it.</summary>
@@ -98,7 +107,7 @@ public sealed class TutorialOverlay : GameComponent
 
     public IEnumerator<Wait> PlayUpSwipeHint() => SweepHint(SwipeHintKind.Up, UpHint);
 
-    /// <summary>The last hint: once it has swept through, the run speeds up and the overlay goes.</summary>
+    /// <summary>The last hint: once it has swept through or the player has rolled, the run speeds up and the overlay goes.</summary>
     public IEnumerator<Wait> PlayDownSwipeHint() => SweepHint(SwipeHintKind.Down, DownHint);
 
     private IEnumerator<Wait> SweepHint(SwipeHintKind kind, SwipeHintMotion motion)
@@ -106,6 +115,7 @@ public sealed class TutorialOverlay : GameComponent
         playing = kind;
         Vector2 screen = ScreenSize();
         PlaceHint(motion, screen);
+        int usedBefore = TimesUsed(kind);
         if (motion.PausesBeforeFirstStep)
             yield return Wait.Seconds(0.001f);
         Vector2 step = motion.Step * screen;
@@ -114,6 +124,9 @@ public sealed class TutorialOverlay : GameComponent
         {
             if (IsTakenOver(kind))
                 yield break;
+            // The player has done what the hint shows: it has served its turn.
+            if (TimesUsed(kind) != usedBefore)
+                break;
             if (swipeHint is not null)
             {
                 swipeHint.Offset += step;
@@ -144,6 +157,17 @@ public sealed class TutorialOverlay : GameComponent
         swipeHint.Offset = motion.Start * screen;
         swipeHint.Alpha = 1f;
     }
+
+    private int TimesUsed(SwipeHintKind kind) => Session.Runner?.MovesAsked(MoveOf(kind)) ?? 0;
+
+    private static SwipeDirection MoveOf(SwipeHintKind kind) => kind switch
+    {
+        SwipeHintKind.Right => SwipeDirection.Right,
+        SwipeHintKind.Left => SwipeDirection.Left,
+        SwipeHintKind.Up => SwipeDirection.Up,
+        SwipeHintKind.Down => SwipeDirection.Down,
+        _ => SwipeDirection.None,
+    };
 
     // The sideways hints share the arrow with the next one and give way when it starts; so does
     // the jump hint to the roll hint, which can come before the jump hint has swept through.

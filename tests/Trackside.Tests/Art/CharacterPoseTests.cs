@@ -12,7 +12,7 @@ public sealed class CharacterPoseTests
         GameWorld.Create();
         Animator animator = new SceneObject("model").AddComponent<Animator>();
         animator.SetBool(AnimParams.Running, true);
-        PoseAngles running = CharacterPose.Target(animator, 1f);
+        PoseAngles running = CharacterPose.Target(animator, CharacterPose.StateOf(animator), new PoseClock(1f, 0f, 0.4f, 0f), BodyShape.Lanky);
         Assert.Equal(running, CharacterPose.Reaching(running, animator));
 
         animator.SetIKPositionWeight(AvatarGoal.RightHand, 1f);

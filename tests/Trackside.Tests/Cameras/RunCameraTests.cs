@@ -143,11 +143,12 @@ public sealed class RunCameraTests
     public void Flights_soften_the_height_follow_and_two_seconds_after_the_climb_stiffen_it()
     {
         (Engine engine, _, RunCamera rig, _) = CameraWorld.Create();
+        GameSession.Current.Camera.VerticalDamping = 5f; // as after an earlier flight
         rig.SoftenHeightFollow();
-        Assert.Equal(1f, GameSession.Current.Camera.VerticalDamping);
+        Assert.Equal(2f, GameSession.Current.Camera.VerticalDamping);
         rig.FirmUpHeightFollowSoon();
         engine.Run(110);
-        Assert.Equal(1f, GameSession.Current.Camera.VerticalDamping);
+        Assert.Equal(2f, GameSession.Current.Camera.VerticalDamping);
         engine.Run(15);
         Assert.Equal(5f, GameSession.Current.Camera.VerticalDamping);
 

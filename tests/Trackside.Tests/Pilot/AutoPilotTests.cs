@@ -8,30 +8,73 @@ namespace Trackside.Tests;
 [Collection("Game")]
 public sealed class AutoPilotTests
 {
-    private static Func<TrackBuilder, ObjectTemplate?> Kind(string kind) => kind switch
+    // Each obstacle laid in the middle lane, as the pattern code lays it: its template and its height.
+    private static (ObjectTemplate? Template, float Height) Obstacle(TrackBuilder t, string kind) => kind switch
     {
-        "low barrier" => t => t.LowBarrierTemplate,
-        "high barrier" => t => t.HighBarrierTemplate,
-        "full barrier" => t => t.FullBarrierTemplate,
-        _ => t => t.ParkedTrainTemplateA,
+        "low barrier" => (t.LowBarrierTemplate, 0.5f),
+        "high barrier" => (t.HighBarrierTemplate, 1.4f),
+        "full barrier" => (t.FullBarrierTemplate, 2f),
+        "ramp" => (t.RampCarTemplate, 0.6f),
+        _ => (t.ParkedTrainTemplateA, 1.6f),
     };
 
-    private static float Height(string kind) => kind == "parked train" ? 1.6f : 0f;
-
-    // A pilot that never misses meets each kind of obstacle in its lane and gets past it.
+    // A pilot that never misses meets each kind of obstacle in its lane and gets past it the way that
+    // kind asks: over a low barrier, under a high one, round a wall or a train, up a ramp and over the
+    // train behind it without leaving the lane.
     [Theory]
-    [InlineData("low barrier")]
-    [InlineData("high barrier")]
-    [InlineData("full barrier")]
-    [InlineData("parked train")]
-    public void A_pilot_that_never_misses_gets_past_each_kind_of_obstacle(string kind)
+    [InlineData("low barrier", false)]
+    [InlineData("high barrier", false)]
+    [InlineData("full barrier", true)]
+    [InlineData("parked train", true)]
+    [InlineData("ramp,parked train,parked train", false)]
+    public void A_pilot_that_never_misses_gets_past_each_kind_of_obstacle_the_way_it_asks(string kinds, bool leavesLane)
     {
         (Engine engine, TrackBuilder templates, Runner runner) = TrackWorld.ObstacleCourse();
-        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, skill: 1f);
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
         float z = runner.Transform.Position.Z;
-        TrackWorld.Place(Kind(kind)(templates), 0f, Height(kind), z + 40f);
-        engine.Run(240);
-        Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1} into the {kind}");
-        Assert.True(runner.Transform.Position.Z > z + 60f);
+        string[] row = kinds.Split(',');
+        for (int i = 0; i < row.Length; i++)
+        {
+            (ObjectTemplate? template, float height) = Obstacle(templates, row[i]);
+            TrackWorld.Place(template, 0f, height, z + 40f + 8f * i);
+        }
+        bool leftLane = false;
+        int frames = 240 + 30 * row.Length;
+        for (int i = 0; i < frames && GameSession.Current.Run.IsRunning; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            leftLane |= MathF.Abs(runner.Transform.Position.X) > 1f;
+        }
+        Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1} into the {kinds}");
+        Assert.True(runner.Transform.Position.Z > z + 50f + 8f * row.Length);
+        Assert.Equal(leavesLane, leftLane);
+    }
+
+    // With the way clear, a power-up in the next lane is worth the step over.
+    [Fact]
+    public void A_pilot_steps_over_to_a_power_up_in_the_next_lane_and_takes_it()
+    {
+        (Engine engine, TrackBuilder track, Runner runner) = PowerUpWorld.Course();
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
+        int before = GameSession.Current.Tally.PowerUpsPicked;
+        SceneObject magnet = runner.Ahead(track.MagnetTemplate, 30f, x: 2.5f, y: runner.Transform.Position.Y - 0.1f);
+        engine.RunUntil(() => magnet.Gone(), 150);
+        Assert.Equal(before + 1, GameSession.Current.Tally.PowerUpsPicked);
+        Assert.True(GameSession.Current.Run.IsRunning);
+    }
+
+    // Before a wall it cannot get round, a pilot with a board takes it out and loses the board, not the run.
+    [Fact]
+    public void A_pilot_boxed_in_by_trains_takes_out_its_board_before_the_crash()
+    {
+        (Engine engine, TrackBuilder templates, Runner runner) = TrackWorld.ObstacleCourse();
+        GameSession.Current.SaveData!.AddBoards(1);
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
+        float z = runner.Transform.Position.Z;
+        for (int lane = -1; lane <= 1; lane++)
+            TrackWorld.Place(templates.ParkedTrainTemplateA, lane * 2.5f, 1.6f, z + 40f);
+        engine.RunUntil(() => runner.Transform.Position.Z > z + 45f || !GameSession.Current.Run.IsRunning, 240);
+        Assert.Equal(0, GameSession.Current.SaveData!.GetBoardCount());
+        Assert.Equal(0, GameSession.Current.Run.Crashes);
     }
 }

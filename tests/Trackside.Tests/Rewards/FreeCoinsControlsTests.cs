@@ -38,7 +38,7 @@ public sealed class FreeCoinsControlsTests
         keys.Tap(keys.Back);
         Assert.False(Shown(GameSession.Current.GameUi!.ShopPanel));
         Assert.Equal("PlayButton", FocusName(engine));
-        Assert.Equal("1000", GameSession.Current.GameUi!.MenuCoinsLabel!.Text);
+        Assert.Equal("01000", GameSession.Current.GameUi!.MenuCoinsLabel!.Text);
     }
 
     [Fact]
@@ -60,6 +60,6 @@ public sealed class FreeCoinsControlsTests
         Click(engine, input, ObjectNames.ShopCloseButton);
 
         Assert.False(Shown(GameSession.Current.GameUi!.ShopPanel));
-        Assert.Equal("500", GameSession.Current.GameUi!.MenuCoinsLabel!.Text);
+        Assert.Equal("0500", GameSession.Current.GameUi!.MenuCoinsLabel!.Text);
     }
 }

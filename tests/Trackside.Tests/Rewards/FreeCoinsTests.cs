@@ -59,7 +59,7 @@ public sealed class FreeCoinsTests
         Assert.Equal(new[] { "https://store.example.com/apps/pocket-garden" }, world.Device.OpenedUrls);
         Assert.Equal(200, world.Coins);
         Assert.Equal(AppEntryRow.PaidText, world.Row(0).CoinsLabel!.Text);
-        Assert.Equal("200", world.Page.CoinsLabel!.Text);
+        Assert.Equal("0200", world.Page.CoinsLabel!.Text);
 
         // Opened again, the page opens but pays nothing; the other apps still pay theirs.
         garden.Click();

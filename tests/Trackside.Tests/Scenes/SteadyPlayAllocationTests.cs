@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Trackside.Effects;
 using Trackside.Player;
 using Trackside.Track;
 
@@ -46,9 +47,13 @@ public sealed class SteadyPlayAllocationTests
         Assert.True(seen.CoinLays >= 10, $"frames laying coins: {seen.CoinLays}");
         Assert.True(seen.PickupLays >= 1, $"frames laying pickups: {seen.PickupLays}");
         Assert.True(seen.TakeBacks >= 10, $"frames taking coins back: {seen.TakeBacks}");
+        // And every effect of a run was on show in it, from its pools.
+        Assert.True(seen.MostParticles >= 100, $"most particles at once: {seen.MostParticles}");
+        Assert.True(seen.SpeedLineFrames == MeasuredFrames, $"frames with speed lines: {seen.SpeedLineFrames}");
     }
 
-    // The run goes on at speed while the runner flies above the trains, so nothing ends it.
+    // The run goes on at speed while the runner flies above the trains, so nothing ends it; it
+    // wears both flights' gear, so both trails stream, and the magnet's ring pulses round it.
     private static Runner StartFlight()
     {
         GameSession session = GameSession.Current;
@@ -56,6 +61,9 @@ public sealed class SteadyPlayAllocationTests
         session.Run.IsRunning = true;
         session.Run.Speed = 16f;
         session.PowerUps.Jetpack = true;
+        session.PowerUps.Magnet = true;
+        runner.Jetpack!.SetActive(true);
+        runner.ShowHeadstartVisuals(true);
         RigidBody body = runner.GetComponent<RigidBody>()!;
         body.Mass = 0f;
         body.UseGravity = false;
@@ -67,12 +75,15 @@ public sealed class SteadyPlayAllocationTests
     {
         GameSession session = GameSession.Current;
         TrackBuilder track = session.TrackBuilder!;
+        SpeedLinesEffect lines = SceneObject.Find(ObjectNames.SpeedLines)!.GetComponent<SpeedLinesEffect>()!;
         for (int i = 0; i < frames; i++)
         {
             float nextStep = session.Track.NextStepZ;
             float moved = track.patternMoveDistance;
             int coins = track.LaidCoins.Count, pickups = track.LaidPickups.Count, pooled = track.PooledItemCount;
             Fly(engine, runner, 1);
+            seen.MostParticles = Math.Max(seen.MostParticles, session.Effects!.LiveParticles);
+            seen.SpeedLineFrames += lines.ShownCount > 0 ? 1 : 0;
             seen.SegmentSteps += session.Track.NextStepZ > nextStep ? 1 : 0;
             seen.PatternsMoved += track.patternMoveDistance != moved ? 1 : 0;
             seen.CoinLays += track.LaidCoins.Count > coins ? 1 : 0;
@@ -83,9 +94,9 @@ public sealed class SteadyPlayAllocationTests
 
     private sealed class TrackEvents
     {
-        public int SegmentSteps, PatternsMoved, CoinLays, PickupLays, TakeBacks;
+        public int SegmentSteps, PatternsMoved, CoinLays, PickupLays, TakeBacks, MostParticles, SpeedLineFrames;
 
-        public void Clear() => SegmentSteps = PatternsMoved = CoinLays = PickupLays = TakeBacks = 0;
+        public void Clear() => SegmentSteps = PatternsMoved = CoinLays = PickupLays = TakeBacks = MostParticles = SpeedLineFrames = 0;
     }
 
     private static void Fly(Engine engine, Runner runner, int frames)
@@ -95,7 +106,25 @@ public sealed class SteadyPlayAllocationTests
             Vector3 p = runner.Transform.Position;
             if (p.Y < 14.9f)
                 runner.Transform.Position = p with { Y = 14.9f };
+            SetOffBursts(runner, engine.Clock.FrameCount);
             engine.RunFrame(1f / 60f);
+        }
+    }
+
+    // What landings, lane changes, crashes, coins, pickups and the magnet set off, each now and then, as they come in play.
+    private static void SetOffBursts(Runner runner, long frame)
+    {
+        RunEffects effects = GameSession.Current.Effects!;
+        Vector3 p = runner.Transform.Position;
+        effects.CoinPulled(p + new Vector3(1f, 0f, 3f));
+        runner.PickupFlash!.SetActive(frame % 90 < 36);
+        switch (frame % 45)
+        {
+            case 0: effects.Landed(p, 12f); break;
+            case 9: effects.KickLaneDust(p, 1); break;
+            case 18: effects.CrashBurst(p); break;
+            case 27: effects.CoinSparkle(p + Vector3.UnitZ); break;
+            case 36: effects.PickupBurst(p); break;
         }
     }
 }

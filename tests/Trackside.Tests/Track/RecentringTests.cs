@@ -28,7 +28,7 @@ public sealed class RecentringTests
     {
         (Engine engine, _, Runner runner) = TrackWorld.Started(seed: 5);
         engine.ShiftOrigin(new Vector3(0f, 0f, -Far));
-        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 2, skill: 1f);
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 2, slipChance: 0f);
         GameSession.Current.Run.IsRunning = true;
         GameSession.Current.Run.Speed = 15f;
         runner.PlaceForRunStart();
@@ -90,7 +90,7 @@ public sealed class RecentringTests
             {
                 e.Run(1); // objects are made in the engine that ran last
                 Runner runner = GameSession.Of(e).Runner!;
-                runner.Ahead(MainScene.JetpackTemplate(), 3f, x: runner.Transform.Position.X, y: 0.7f);
+                runner.Ahead(MainScene.JetpackTemplate(), 1f, x: runner.Transform.Position.X, y: 0.7f);
             }
         }
         moved.Run(still.RunUntil(() => IsAt(still, moment), 1200, $"the {moment}"));

@@ -39,16 +39,16 @@ public sealed class GameOverTests
             if (coins.Count == 0 || coins[^1] != c)
                 coins.Add(c);
         }
-        var expectedScores = new List<string> { "0" };
-        var expectedCoins = new List<string> { "0" };
+        var expectedScores = new List<string> { Padded.Score(0) };
+        var expectedCoins = new List<string> { Padded.Coins(0) };
         // The twentieth step and the exact numbers are written in the same frame.
         for (int step = 1; step < 20; step++)
         {
-            expectedScores.Add((61 * step).ToString());
-            expectedCoins.Add((2 * step).ToString());
+            expectedScores.Add(Padded.Score(61 * step));
+            expectedCoins.Add(Padded.Coins(2 * step));
         }
-        expectedScores.Add("1234");
-        expectedCoins.Add("57");
+        expectedScores.Add(Padded.Score(1234));
+        expectedCoins.Add(Padded.Coins(57));
         Assert.Equal(expectedScores, scores);
         Assert.Equal(expectedCoins, coins);
     }

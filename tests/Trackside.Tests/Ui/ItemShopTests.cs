@@ -61,7 +61,7 @@ public sealed class ItemShopTests
             bool bought = coins == price;
             Assert.Equal(bought ? 0 : coins, Settings.GetInt(SaveKeys.Coins));
             Assert.Equal(bought ? 1 : 0, Settings.GetInt(key));
-            Assert.Equal((bought ? 0 : coins).ToString(), Text(ui.ShopCoinsLabel));
+            Assert.Equal(Padded.Coins(bought ? 0 : coins), Text(ui.ShopCoinsLabel));
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class ItemShopTests
         SceneObject card = ui.SneakersUpgradeCard!;
         Assert.Equal(price, Text(UiWorld.PartIn(card, ObjectNames.CardPriceLabel).GetComponent<TextLabel>()));
         Assert.Equal(bar, UiWorld.PartIn(card, ObjectNames.CardLevelBar).GetComponent<Slider>()!.Normalized, 3);
-        Assert.Equal(Math.Max(0, coins).ToString(), Text(ui.ShopCoinsLabel));
+        Assert.Equal(Padded.Coins(Math.Max(0, coins)), Text(ui.ShopCoinsLabel));
         Assert.Equal("You have 0", Text(ui.ShopBoardsLabel));
         ui.OpenSneakersCard();
         engine.Run(2);
@@ -221,7 +221,7 @@ public sealed class ItemShopTests
             Assert.False(UiWorld.Shown(ui.MysteryBoxScreen));
             Assert.True(UiWorld.Shown(ui.ShopPanel));
             Assert.False(UiWorld.Shown(ui.GameOverPanel) || UiWorld.Shown(ui.NewHighScorePanel));
-            Assert.Equal(Math.Max(0, Settings.GetInt(SaveKeys.Coins)).ToString(), Text(ui.ShopCoinsLabel));
+            Assert.Equal(Padded.Coins(Math.Max(0, Settings.GetInt(SaveKeys.Coins))), Text(ui.ShopCoinsLabel));
         }
     }
 
@@ -261,7 +261,7 @@ public sealed class ItemShopTests
         keys.Tap(keys.Back);
         engine.Run(1);
         Assert.False(UiWorld.Shown(ui.ShopPanel));
-        Assert.Equal("100", Text(ui.MenuCoinsLabel));
+        Assert.Equal("0100", Text(ui.MenuCoinsLabel));
         Assert.Equal("PlayButton", Focus(engine));
     }
 

@@ -108,6 +108,39 @@ public sealed class RevivalTests
             Assert.True(UiWorld.Shown(ui.GameOverPanel));
     }
 
+    // A use-keys tap without the keys, then "no thanks": the notice goes the frame the next titled screen
+    // comes up, within its own 2 s, and does not come back over it or into the next run.
+    [Theory]
+    [InlineData("game over")]
+    [InlineData("new high score")]
+    [InlineData("mystery box")]
+    [InlineData("next run")]
+    public void Not_enough_keys_leaves_when_a_titled_screen_comes_up_and_stays_out_of_the_next_run(string next)
+    {
+        (Engine engine, GameUi ui, _) = Crashed(keys: 0, score: 300, best: next == "new high score" ? 100 : 100000);
+        engine.RunTill(() => UiWorld.Shown(ui.RevivalPanel), 30);
+        GameSession.Current.PowerUps.MysteryBoxPending = next == "mystery box";
+        ui.RequestKeyRevival();
+        engine.Run(1);
+        Assert.Equal(GameUi.NotEnoughKeysText, ui.Notices!.Showing);
+        ui.DeclineRevival();
+        SceneObject? screen = next switch
+        {
+            "new high score" => ui.NewHighScorePanel,
+            "mystery box" => ui.MysteryBoxScreen,
+            _ => ui.GameOverPanel,
+        };
+        engine.RunTill(() => UiWorld.Shown(screen), 60);
+        if (next == "next run")
+            engine.RunTill(() => ui.PlayAgainButton!.Click(), 200);
+        for (int i = 0; i < 150; i++)
+        {
+            Assert.False(UiWorld.Shown(ui.Notices.Box), $"{next}: the notice is up {i} frames on");
+            engine.Run(1);
+        }
+        Assert.Equal(next == "next run", GameSession.Current.Run.IsRunning);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
@@ -151,7 +184,7 @@ public sealed class RevivalTests
         (Engine engine, GameUi ui, _) = Crashed(keys: 0, score: 777, best: 500);
         Assert.Equal(777, GameSession.Current.SaveData!.GetBestScore());
         engine.RunTill(() => UiWorld.Shown(ui.NewHighScorePanel), 160);
-        Assert.Equal("777", ui.NewHighScoreLabel!.Text);
+        Assert.Equal("000777", ui.NewHighScoreLabel!.Text);
         Assert.False(UiWorld.Shown(ui.GameOverPanel));
         engine.Run(2);
         Assert.True(UiWorld.ControlIn(ui.NewHighScorePanel, ObjectNames.TapToContinueButton).Click());

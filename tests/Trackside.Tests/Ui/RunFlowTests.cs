@@ -71,10 +71,10 @@ public sealed class RunFlowTests
         });
         GameUi ui = GameSession.Current.GameUi!;
         ui.StartRun();
-        Assert.Equal("321", ui.MenuCoinsLabel!.Text);
+        Assert.Equal("0321", ui.MenuCoinsLabel!.Text);
         Assert.Equal("4", ui.MenuKeysLabel!.Text);
         Assert.Equal("2", ui.MenuBoardsLabel!.Text);
-        Assert.Equal("9876", ui.HighScoreLabel!.Text);
+        Assert.Equal("009876", ui.HighScoreLabel!.Text);
     }
 
     [Fact]

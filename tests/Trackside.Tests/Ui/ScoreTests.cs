@@ -124,7 +124,7 @@ public sealed class ScoreTests
         Assert.Equal(0, seen[0]);
         Assert.All(seen, s => Assert.InRange(s, 0, 84));
         Assert.Equal(84, seen[^1]);
-        Assert.Equal("3", ui.ResultCoinsLabel!.Text);
+        Assert.Equal("0003", ui.ResultCoinsLabel!.Text);
     }
 
     // The count-up writes its last figures 80 frames after the card shows: play again well before,

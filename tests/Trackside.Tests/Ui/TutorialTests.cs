@@ -139,6 +139,11 @@ public sealed class TutorialTests
         {
             scripted.Queue(InputEvent.KeyTap(input == "key" ? key : pad));
         }
+        // Done what it shows, the hint goes at its next step, well before its sweep would have ended.
+        engine.RunTill(() => tutorial.Playing == SwipeHintKind.None, 6);
+        Assert.False(UiWorld.Shown(tutorial.Caption!.SceneObject));
+        Assert.Equal(hint != SwipeHintKind.Down, UiWorld.Shown(tutorial.SceneObject));
+        Assert.Equal(hint == SwipeHintKind.Down ? TutorialOverlay.TimeScaleAfterTutorial : 0.6f, Time.TimeScale);
 
         bool done = false;
         for (int i = 0; i < 60 && !done; i++)
@@ -154,5 +159,56 @@ public sealed class TutorialTests
             };
         }
         Assert.True(done, $"{input} did not do what the {hint} hint says");
+    }
+
+    // Every step of every hint, on a wide window and a tall one: the arrow and the caption keep off
+    // the runner's feet as the camera shows them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void No_hint_ever_covers_the_runners_feet(int width, int height)
+    {
+        (Engine engine, GameUi ui, TutorialOverlay tutorial, Runner runner) = FirstRun();
+        var scripted = new ScriptedInput();
+        engine.InputSource = scripted;
+        scripted.Queue(InputEvent.Resize(width, height));
+        RectTransform arrow = UiWorld.PartIn(ui.TutorialOverlay, ObjectNames.TutorialHint);
+        var seen = new HashSet<SwipeHintKind>();
+        for (int i = 0; i < 60 * 30 && UiWorld.Shown(ui.TutorialOverlay); i++)
+        {
+            engine.Run(1);
+            if (tutorial.Playing == SwipeHintKind.None)
+                continue;
+            seen.Add(tutorial.Playing);
+            UiRect feet = FeetOnScreen(runner, width, height);
+            foreach (RectTransform part in new[] { arrow, tutorial.Caption! })
+            {
+                UiRect overlap = part.Rect.Intersect(feet);
+                Assert.True(!part.SceneObject.ActiveInHierarchy || overlap.Width * overlap.Height == 0f,
+                    $"{tutorial.Playing} hint: {part.SceneObject.Name} {part.Rect} covers the feet at {feet}");
+            }
+        }
+        Assert.Equal(4, seen.Count);
+    }
+
+    // The box round the runner's feet, projected through the game camera, in pixels from the bottom-left.
+    private static UiRect FeetOnScreen(Runner runner, int width, int height)
+    {
+        Camera camera = GameSession.Current.CameraRig!.ViewCamera!;
+        Quaternion q = camera.Transform.Rotation;
+        Vector3 right = Vector3.Transform(Vector3.UnitX, q), up = Vector3.Transform(Vector3.UnitY, q), forward = Vector3.Transform(Vector3.UnitZ, q);
+        float tanY = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f), tanX = tanY * width / height;
+        float left = float.MaxValue, bottom = float.MaxValue, rightmost = float.MinValue, top = float.MinValue;
+        Vector3 ground = runner.Transform.Position - new Vector3(0f, 1f, 0f);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 p = ground + new Vector3((corner & 1) == 0 ? -0.35f : 0.35f, (corner & 2) == 0 ? 0f : 0.35f, (corner & 4) == 0 ? -0.3f : 0.3f);
+            Vector3 d = p - camera.Transform.Position;
+            float z = Vector3.Dot(d, forward);
+            float x = (Vector3.Dot(d, right) / (z * tanX) + 1f) * 0.5f * width;
+            float y = (Vector3.Dot(d, up) / (z * tanY) + 1f) * 0.5f * height;
+            (left, rightmost, bottom, top) = (MathF.Min(left, x), MathF.Max(rightmost, x), MathF.Min(bottom, y), MathF.Max(top, y));
+        }
+        return new UiRect(left, bottom, rightmost - left, top - bottom);
     }
 }

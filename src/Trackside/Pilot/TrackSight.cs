@@ -1,0 +1,194 @@
+using System.Numerics;
+using Platform;
+using Trackside.Track;
+
+namespace Trackside.Pilot;
+
+/// <summary>
+/// What the pilot sees of the track ahead, read once a frame: the deadly faces, the sides a lane
+/// change bounces off, the ramps up to the roofs and the pickups. It answers the pilot's questions
+/// lane by lane; it only reads the world.
+/// </summary>
+internal sealed class TrackSight
+{
+    public const float LaneWidth = 2.5f;
+
+    /// <summary>A face the runner passes by rolling starts this high above its feet.</summary>
+    public const float RollClearance = 1.05f;
+
+    /// <summary>A face the runner passes by jumping reaches no higher than this above its feet.</summary>
+    public const float JumpClearance = 1.35f;
+
+    // How far ahead a side still meets a lane change: the runner is nudged forward as it starts, then across in a few frames.
+    private const float CrossingReach = 1.2f;
+    private const int MaxCarsInTrain = 9;
+
+    private static readonly string[] SideTags = { Tags.TrainSide, Tags.Barrier, Tags.HarmlessTrain };
+    private static readonly string[] PickupTags = { Tags.Magnet, Tags.DoubleCoins, Tags.Sneakers, Tags.Board, Tags.MysteryBox, Tags.Key, Tags.Headstart, Tags.Jetpack };
+
+    private readonly List<SceneObject> deadly = new();
+    private readonly List<SceneObject> sides = new();
+    private readonly List<SceneObject> ramps = new();
+    private readonly List<SceneObject> roofs = new();
+    private readonly List<SceneObject> pickups = new();
+    private readonly List<SceneObject> found = new();
+
+    /// <summary>Looks at the track again; the pickups only when asked, as they take a walk over the whole scene per kind.</summary>
+    public void Look(bool pickupsToo)
+    {
+        deadly.Clear();
+        SceneObject.FindObjectsWithTag(Tags.Deadly, deadly);
+        Gather(SideTags, sides);
+        ramps.Clear();
+        SceneObject.FindObjectsWithTag(Tags.Ramp, ramps);
+        roofs.Clear();
+        SceneObject.FindObjectsWithTag(Tags.TrainRoof, roofs);
+        if (pickupsToo)
+            Gather(PickupTags, pickups);
+    }
+
+    /// <summary>The nearest deadly face ahead in a lane within range, of any kind; faces under the feet and those met on a roof after a ramp do not count.</summary>
+    public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat) =>
+        Nearest(lane, z, feet, range, wallsOnly: false, out threat);
+
+    /// <summary>How far ahead a lane stays free of anything that neither a jump nor a roll gets past; range when nothing within it.</summary>
+    public float ClearAhead(float lane, float z, float feet, float range) =>
+        Nearest(lane, z, feet, range, wallsOnly: true, out PilotThreat wall) ? wall.Near - z : range;
+
+    /// <summary>
+    /// Whether a lane change from x to the lane meets no side, pole or barrier leg while it crosses:
+    /// only what is alongside counts, as the runner is across before it reaches anything further on.
+    /// </summary>
+    public bool CanCross(float x, float lane, float z, float feet)
+    {
+        float left = MathF.Min(x, lane) - 0.5f, right = MathF.Max(x, lane) + 0.5f;
+        for (int i = 0; i < sides.Count; i++)
+        {
+            if (!Bounds(sides[i], out Vector3 min, out Vector3 max) || max.Y < feet + 0.1f)
+                continue;
+            if (min.X < right && max.X > left && min.Z < z + CrossingReach && max.Z + 0.3f > z)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The nearest pickup ahead within range that a runner on these feet can reach; false when there is none.</summary>
+    public bool NearestPickup(float z, float feet, float range, out Vector3 at)
+    {
+        at = default;
+        bool seen = false;
+        for (int i = 0; i < pickups.Count; i++)
+        {
+            if (!pickups[i].ActiveInHierarchy)
+                continue;
+            Vector3 p = pickups[i].Transform.Position;
+            float ahead = p.Z - z;
+            if (ahead < 3f || ahead > range || p.Y > feet + 3f || p.Y < feet - 1f || MathF.Abs(p.X) > LaneWidth + 0.5f)
+                continue;
+            if (!seen || p.Z < at.Z)
+            {
+                at = p;
+                seen = true;
+            }
+        }
+        return seen;
+    }
+
+    /// <summary>A threat passed by rolling under it.</summary>
+    public static bool NeedsRoll(in PilotThreat threat, float feet) => threat.Bottom - feet >= RollClearance;
+
+    /// <summary>A threat passed by jumping over it.</summary>
+    public static bool NeedsJump(in PilotThreat threat, float feet) => threat.Top - feet <= JumpClearance;
+
+    private bool Nearest(float lane, float z, float feet, float range, bool wallsOnly, out PilotThreat threat)
+    {
+        threat = default;
+        bool seen = false;
+        for (int i = 0; i < deadly.Count; i++)
+        {
+            if (!Bounds(deadly[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane))
+                continue;
+            // Things below the feet (seen from a roof) and behind are no threat.
+            if (max.Y < feet + 0.1f || max.Z < z || min.Z - z > range || (seen && min.Z >= threat.Near))
+                continue;
+            var candidate = new PilotThreat(deadly[i], min.Z, min.Y, max.Y, 0f);
+            if (wallsOnly && (NeedsRoll(candidate, feet) || NeedsJump(candidate, feet)))
+                continue;
+            if (ClimbedOver(lane, z, min.Z, max.Y, feet))
+                continue;
+            threat = candidate;
+            seen = true;
+        }
+        if (seen)
+            threat = threat with { Approach = Approach(threat.Face) };
+        return seen;
+    }
+
+    // The fronts of a train behind a ramp in the same lane are met on the roofs, not head on, as
+    // long as the runner is still to come onto the ramp or on it: the roofs of one train join up.
+    private bool ClimbedOver(float lane, float z, float near, float top, float feet)
+    {
+        if (feet + 0.5f >= top)
+            return false;
+        for (int i = 0; i < ramps.Count; i++)
+        {
+            if (!Bounds(ramps[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane) || min.Z < z - 3f || near < max.Z - 3f)
+                continue;
+            if (near < RoofsEnd(lane, max.Z) + 1f)
+                return true;
+        }
+        return false;
+    }
+
+    // Where the run of joined roofs that starts at this point in a lane ends.
+    private float RoofsEnd(float lane, float from)
+    {
+        float end = from;
+        for (int step = 0; step < MaxCarsInTrain; step++)
+        {
+            float next = end;
+            for (int i = 0; i < roofs.Count; i++)
+            {
+                if (Bounds(roofs[i], out Vector3 min, out Vector3 max) && InLane(min, max, lane) && min.Z < end + 1f && max.Z > next)
+                    next = max.Z;
+            }
+            if (next == end)
+                break;
+            end = next;
+        }
+        return end;
+    }
+
+    // An oncoming train rolls toward the runner once the run is fast (see OncomingTrain).
+    private static float Approach(SceneObject face)
+    {
+        if (GameSession.Current.Run.Speed <= 20f || face.Transform.Parent?.Parent?.SceneObject.GetComponent<OncomingTrain>() is null)
+            return 0f;
+        return -OncomingTrain.Speed;
+    }
+
+    private void Gather(string[] tags, List<SceneObject> into)
+    {
+        into.Clear();
+        for (int t = 0; t < tags.Length; t++)
+        {
+            found.Clear();
+            SceneObject.FindObjectsWithTag(tags[t], found);
+            into.AddRange(found);
+        }
+    }
+
+    private static bool InLane(Vector3 min, Vector3 max, float lane) => min.X < lane + 0.6f && max.X > lane - 0.6f;
+
+    private static bool Bounds(SceneObject face, out Vector3 min, out Vector3 max)
+    {
+        min = max = default;
+        if (face.GetComponent<BoxCollider>() is not { Enabled: true } box)
+            return false;
+        Vector3 centre = face.Transform.TransformPoint(box.Center);
+        Vector3 half = box.Size * face.Transform.LossyScale * 0.5f;
+        min = centre - half;
+        max = centre + half;
+        return true;
+    }
+}
