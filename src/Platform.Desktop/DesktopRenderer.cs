@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -35,8 +36,8 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         if (width > 0 && height > 0)
         {
             meshes.UploadPreloads(world, PreloadSecondsPerFrame);
-            DrawSky(world.Settings, width, height);
             Camera? camera = world.MainCamera;
+            DrawSky(world.Settings, camera, width, height);
             if (camera is not null)
                 meshes.Draw(world, camera, width, height);
             widgets.Draw(world, labels, width, height);
@@ -65,12 +66,27 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         capture.Unload();
     }
 
-    // Horizon colour below the middle of the screen, fading up to the top colour above it.
-    private static void DrawSky(RenderSettings settings, int width, int height)
+    // Horizon colour below the camera's horizon, fading up to the top colour at the top of the screen.
+    private static void DrawSky(RenderSettings settings, Camera? camera, int width, int height)
     {
         Color horizon = ToRaylib(settings.SkyHorizon);
         Raylib.ClearBackground(horizon);
-        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, ToRaylib(settings.SkyTop), horizon);
+        int row = camera is null ? height / 2 : HorizonRow(camera, height);
+        if (row > 0)
+            Raylib.DrawRectangleGradientV(0, 0, width, row, ToRaylib(settings.SkyTop), horizon);
+    }
+
+    // The screen row (from the top) where a level view would meet the horizon: above the middle
+    // when the camera looks down, so the whole fade shows above the far track. Roll is ignored.
+    internal static int HorizonRow(Camera camera, int height)
+    {
+        if (camera.Orthographic)
+            return height / 2;
+        float up = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation).Y;
+        float pitch = MathF.Asin(Math.Clamp(up, -1f, 1f));
+        float tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
+        float offset = MathF.Tan(pitch) / tanHalf; // -1 at the bottom edge, 1 at the top
+        return (int)Math.Clamp(height * 0.5f * (1f + offset), 0f, height);
     }
 
     private static Color ToRaylib(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -12,6 +12,7 @@ internal sealed unsafe class MeshPass
     private const int CullBack = 1;
 
     private readonly LitShader? shader = LitShader.Load();
+    private readonly SunShadowMap shadows = new();
     private readonly List<Platform.Mesh> uploaded = new();
     private Raylib_cs.Material plain;
     private TransparentDraw[] transparent = new TransparentDraw[64];
@@ -36,10 +37,13 @@ internal sealed unsafe class MeshPass
         Rlgl.EnableDepthTest();
         // The view's mirror makes front faces wind clockwise on screen, which OpenGL calls back faces.
         Rlgl.SetCullFace(CullFront);
-        shader?.BeginFrame(world, view.ViewProjection, view.Position);
+        if (shader is not null)
+            DrawShadows(world, width, height);
+        shader?.BeginFrame(world, view.ViewProjection, view.Position, shadows);
         active = shader?.Lit;
         DrawOpaque(world, camera);
         DrawTransparent();
+        LitShader.EndFrame();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
@@ -75,6 +79,7 @@ internal sealed unsafe class MeshPass
             }
         }
         uploaded.Clear();
+        shadows.Unload();
         shader?.Unload();
         if (shader is null)
             Raylib.UnloadMaterial(plain);
@@ -95,13 +100,37 @@ internal sealed unsafe class MeshPass
             if (distanceSquared > cull * cull || !InView(mesh, model))
                 continue;
             GpuMesh gpu = Prepare(mesh);
-            if (!gpu.Drawable)
+            if (!gpu.Drawable || (renderer.Material.ShadowStandIn && shadows.Ready))
                 continue;
             if (renderer.Material.IsTransparent)
                 HoldBack(gpu, renderer.Material, model, distanceSquared);
             else
                 DrawOne(gpu, renderer.Material, model);
         }
+    }
+
+    // What the sun sees near the view: every opaque lit mesh that can shade the square. Glows,
+    // the sky and see-through effects throw no shadow.
+    private void DrawShadows(RenderWorld world, int width, int height)
+    {
+        if (!shadows.Begin(world.Settings, view, LitShader.SunDirection(world)))
+            return;
+        IReadOnlyList<MeshRenderer> renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            Platform.Material material = renderer.Material;
+            if (renderer.Mesh is not { } mesh || !renderer.CastsShadows || material.Unlit || material.IsTransparent || material.ShadowStandIn)
+                continue;
+            Matrix4x4 model = renderer.Transform.LocalToWorld;
+            (Vector3 center, float radius) = Bounds(mesh, model);
+            if (!shadows.Reaches(center, radius))
+                continue;
+            GpuMesh gpu = Prepare(mesh);
+            if (gpu.Drawable)
+                shadows.DrawCaster(gpu, model);
+        }
+        shadows.End(width, height);
     }
 
     private void DrawTransparent()
@@ -130,8 +159,14 @@ internal sealed unsafe class MeshPass
         };
     }
 
-    // The mesh's bounding sphere in the world, from its box: centre moved, half-extents through |rotation x scale|.
     private bool InView(Platform.Mesh mesh, Matrix4x4 model)
+    {
+        (Vector3 center, float radius) = Bounds(mesh, model);
+        return view.Sees(center, radius);
+    }
+
+    // The mesh's bounding sphere in the world, from its box: centre moved, half-extents through |rotation x scale|.
+    private static (Vector3 Center, float Radius) Bounds(Platform.Mesh mesh, Matrix4x4 model)
     {
         Vector3 center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
         Vector3 half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
@@ -139,7 +174,7 @@ internal sealed unsafe class MeshPass
             MathF.Abs(model.M11) * half.X + MathF.Abs(model.M21) * half.Y + MathF.Abs(model.M31) * half.Z,
             MathF.Abs(model.M12) * half.X + MathF.Abs(model.M22) * half.Y + MathF.Abs(model.M32) * half.Z,
             MathF.Abs(model.M13) * half.X + MathF.Abs(model.M23) * half.Y + MathF.Abs(model.M33) * half.Z);
-        return view.Sees(Vector3.Transform(center, model), worldHalf.Length());
+        return (Vector3.Transform(center, model), worldHalf.Length());
     }
 
     // Straight to the GPU rather than through raylib's DrawMesh, which resends every matrix and the colour on each call.
@@ -157,6 +192,7 @@ internal sealed unsafe class MeshPass
             active = program;
         }
         program.SetColor(material.Color);
+        program.SetGlow(material.Glow);
         program.SetModel(model);
         Rlgl.EnableVertexArray(gpu.Native.VaoId);
         Rlgl.DrawVertexArrayElements(0, gpu.Native.TriangleCount * 3, null);

@@ -9,9 +9,10 @@ namespace Platform.Desktop;
 /// </summary>
 internal sealed unsafe class ShadedProgram
 {
-    private readonly int viewProjectionLoc, modelLoc, normalLoc, colorLoc;
+    private readonly int viewProjectionLoc, modelLoc, normalLoc, colorLoc, glowLoc;
     private Rgba color;
     private bool colorSent;
+    private float glow;
 
     public ShadedProgram(Shader shader)
     {
@@ -20,6 +21,7 @@ internal sealed unsafe class ShadedProgram
         modelLoc = Raylib.GetShaderLocation(shader, "model");
         normalLoc = Raylib.GetShaderLocation(shader, "normalMatrix");
         colorLoc = Raylib.GetShaderLocation(shader, "tint");
+        glowLoc = Raylib.GetShaderLocation(shader, "glow");
     }
 
     public Shader Shader { get; }
@@ -43,6 +45,16 @@ internal sealed unsafe class ShadedProgram
         Rlgl.SetUniform(colorLoc, &v, (int)ShaderUniformDataType.Vec4, 1);
         color = value;
         colorSent = true;
+    }
+
+    /// <summary>A material's own light, 0 to 1 (uniforms start at 0, so only a change is sent).</summary>
+    public void SetGlow(float value)
+    {
+        value = value > 0f ? MathF.Min(value, 1f) : 0f; // NaN too
+        if (value == glow || glowLoc < 0)
+            return;
+        Rlgl.SetUniform(glowLoc, &value, (int)ShaderUniformDataType.Float, 1);
+        glow = value;
     }
 
     /// <summary><paramref name="model"/> in the engine's row-vector form; normals need the inverse transpose, which in raylib's layout is the plain inverse.</summary>

@@ -15,6 +15,19 @@ public sealed class Material
     /// <summary>Ignores the light and fog (glows, sky, effects).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// How much the mesh shines by itself, 0 (none) to 1: that share of its colour shows whatever
+    /// the light, with a brighter rim where its faces turn edge-on to the camera (gold that reads
+    /// from every side).
+    /// </summary>
+    public float Glow { get; set; }
+
+    /// <summary>
+    /// Drawn only where the renderer casts no sun shadows: a painted stand-in for them (a round
+    /// blob under a character) that would otherwise darken the ground twice.
+    /// </summary>
+    public bool ShadowStandIn { get; set; }
+
     public bool IsTransparent => Color.A < 255;
 
     public static Material Default { get; } = new(Rgba.White);

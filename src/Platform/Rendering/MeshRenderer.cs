@@ -9,6 +9,12 @@ public sealed class MeshRenderer : Component
 
     public Material Material { get; set; } = Material.Default;
 
+    /// <summary>
+    /// Whether the mesh throws a sun shadow (when lit and opaque). Off for the long scenery whose
+    /// shadows the eye does not follow: every caster is drawn a second time for the sun.
+    /// </summary>
+    public bool CastsShadows { get; set; } = true;
+
     protected override void OnEnable() => SceneObject.Engine.Rendering.Add(this);
 
     protected override void OnDisable() => SceneObject.Engine.Rendering.Remove(this);

@@ -7,7 +7,11 @@ public sealed class RenderSettings
 
     public Rgba SkyHorizon { get; set; } = new(190, 220, 245);
 
+    /// <summary>The light from the sky on faces turned up; faces turned down get <see cref="GroundAmbient"/>, those between a blend.</summary>
     public Rgba Ambient { get; set; } = new(90, 96, 112);
+
+    /// <summary>The light thrown back by the ground onto faces turned down.</summary>
+    public Rgba GroundAmbient { get; set; } = new(90, 96, 112);
 
     public Rgba FogColor { get; set; } = new(190, 220, 245);
 
@@ -15,4 +19,13 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 60f;
 
     public float FogEnd { get; set; } = 220f;
+
+    /// <summary>
+    /// Texels along each side of the map of what the sun sees; 0 casts no shadows. A size the
+    /// graphics driver refuses turns shadows off (with a log line) and the stand-ins show instead.
+    /// </summary>
+    public int ShadowMapSize { get; set; } = 1024;
+
+    /// <summary>Half the width of the square around the view's near part where sun shadows fall, in world units.</summary>
+    public float ShadowReach { get; set; } = 30f;
 }

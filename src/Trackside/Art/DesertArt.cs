@@ -30,6 +30,9 @@ public static class DesertArt
     private static readonly Rgba SunDisc = new(255, 206, 110);
     private static readonly Vector3 SunAt = new(80f, 14f, 40f);
 
+    // Long thin streaks lit pink from below by the low sun.
+    private static readonly Rgba[] SunsetCloud = { new(242, 146, 138), new(214, 120, 142) };
+
     /// <summary>
     /// A stretch of desert railway <paramref name="length"/> long from local z 0, its ground top at
     /// local y 0; <paramref name="look"/> varies where things stand.
@@ -50,6 +53,7 @@ public static class DesertArt
     {
         var b = new MeshBuilder();
         RailBed.Add(b, length, Bed);
+        b.ShadeToGround(0f);
         for (int side = -1; side <= 1; side += 2)
         {
             int seed = look * 31 + (side > 0 ? 7 : 0) + (int)length;
@@ -191,6 +195,12 @@ public static class DesertArt
         for (int i = 0; i < 12; i++)
             b.Sphere(new Vector3(-330f + i * 60f, -6f, -40f), 30f, FarDune, 4, new Vector3(1.6f, 0.5f, 0.6f));
         b.Cylinder(SunAt, 24f, 0.5f, SunDisc, 24, Rotation.Euler(90f, 0f, 0f));
+        for (int i = 0; i < 8; i++)
+        {
+            var at = new Vector3(ArtNoise.Range(704, i, -300f, 300f), ArtNoise.Range(705, i, 50f, 95f), 46f);
+            float length = ArtNoise.Range(706, i, 14f, 26f);
+            b.Sphere(at, length, SunsetCloud[i % SunsetCloud.Length], 3, new Vector3(2.2f, 0.16f, 0.3f));
+        }
         return b.Build("desertbackdrop");
     }
 }

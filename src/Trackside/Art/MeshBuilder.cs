@@ -13,8 +13,23 @@ public sealed partial class MeshBuilder
     private readonly List<Vector3> normals = new();
     private readonly List<Rgba> colors = new();
     private readonly List<ushort> indices = new();
+    private float groundY, groundShade, groundReach = 1f;
 
     public int VertexCount => vertices.Count;
+
+    /// <summary>
+    /// Darkens the corners of the parts added from now on by how near they stand to the ground at
+    /// <paramref name="ground"/>: up to <paramref name="amount"/> at the ground, none from
+    /// <paramref name="reach"/> above it. Walls and wheels then sit on the ground instead of
+    /// floating over it, as the light hardly reaches into the corner where they meet. 0 stops it.
+    /// </summary>
+    public MeshBuilder ShadeToGround(float ground, float amount = 0.4f, float reach = 1.5f)
+    {
+        groundY = ground;
+        groundShade = Math.Clamp(amount, 0f, 1f);
+        groundReach = MathF.Max(reach, 0.01f);
+        return this;
+    }
 
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="center"/>, turned by <paramref name="rotation"/>.</summary>
     public MeshBuilder Box(Vector3 center, Vector3 size, Rgba color, Quaternion? rotation = null, Rgba? top = null)
@@ -143,11 +158,23 @@ public sealed partial class MeshBuilder
         vertices.Add(wa);
         vertices.Add(wb);
         vertices.Add(wc);
+        colors.Add(Grounded(color, wa.Y));
+        colors.Add(Grounded(color, wb.Y));
+        colors.Add(Grounded(color, wc.Y));
         for (int i = 0; i < 3; i++)
         {
             normals.Add(n);
-            colors.Add(color);
             indices.Add((ushort)(start + i));
         }
+    }
+
+    // Smooth from full shade at the ground to none at the reach; below the ground counts as on it.
+    private Rgba Grounded(Rgba color, float y)
+    {
+        if (groundShade <= 0f)
+            return color;
+        float t = Math.Clamp((y - groundY) / groundReach, 0f, 1f);
+        t = t * t * (3f - 2f * t);
+        return color.Scaled(1f - groundShade * (1f - t));
     }
 }

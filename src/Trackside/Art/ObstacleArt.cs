@@ -55,7 +55,7 @@ public static class ObstacleArt
     {
         Rgba body = look == 0 ? new Rgba(58, 108, 196) : new Rgba(222, 118, 44);
         Rgba band = look == 0 ? White : new Rgba(120, 60, 30);
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         CarBody(b, ground, body, band);
         if (look == 0)
             Windows(b, ground, 6, 0.75f);
@@ -104,7 +104,7 @@ public static class ObstacleArt
 
     private static Mesh MakeEngine(float ground)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         Rgba body = new(60, 150, 92);
         CarBody(b, ground, body, Yellow);
         Windows(b, ground, 4, 0.9f);
@@ -120,7 +120,7 @@ public static class ObstacleArt
 
     private static Mesh MakeRampCar(float ground, float angle, Vector3 deckCenter, Vector3 deckSize)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
         b.Box(deckCenter, deckSize, new Rgba(96, 100, 108), tilt);
         // Warning stripes across the deck, laid just above its surface.
@@ -152,7 +152,7 @@ public static class ObstacleArt
 
     private static Mesh MakeLowBarrier(float ground, float height)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         for (int side = -1; side <= 1; side += 2)
             b.Box(new Vector3(side * 0.95f, ground + height / 2f, 0.1f), new Vector3(0.14f, height, 0.5f), Steel);
         Stripes(b, new Vector3(0f, ground + height - 0.3f, 0f), new Vector3(CarWidth, 0.5f, 0.2f), 6);
@@ -161,7 +161,7 @@ public static class ObstacleArt
 
     private static Mesh MakeHighBarrier(float ground, float gapBottom, float top)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         for (int side = -1; side <= 1; side += 2)
             b.Box(new Vector3(side * 1.1f, ground + top / 2f, 0f), new Vector3(0.16f, top, 0.16f), Steel);
         float h = top - gapBottom;
@@ -172,7 +172,7 @@ public static class ObstacleArt
 
     private static Mesh MakeFullBarrier(float ground, float top)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         b.Box(new Vector3(0f, ground + top / 2f, 0.05f), new Vector3(CarWidth + 0.1f, top, 0.3f), new Rgba(90, 92, 100));
         for (int row = 0; row < 3; row++)
             Stripes(b, new Vector3(0f, ground + 0.5f + row * 1.0f, -0.15f), new Vector3(CarWidth + 0.1f, 0.5f, 0.06f), row % 2 == 0 ? 6 : 5);
@@ -182,7 +182,7 @@ public static class ObstacleArt
 
     private static Mesh MakePole(float ground, float height)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(ground);
         b.Cylinder(new Vector3(0f, ground + height / 2f, 0f), 0.15f, height, Steel, 8);
         b.Box(new Vector3(0f, ground + height - 0.5f, 0f), new Vector3(2.6f, 0.14f, 0.14f), Steel.Scaled(0.85f));
         for (int side = -1; side <= 1; side += 2)

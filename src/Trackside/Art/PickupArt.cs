@@ -11,6 +11,21 @@ public static class PickupArt
     private static readonly Rgba GoldRim = new(214, 150, 20);
     private static readonly Rgba Glow = new(255, 250, 200);
 
+    /// <summary>
+    /// The coins' shared material: they shine with their own light, brightest at the rim, so a coin
+    /// turned from the sun stays gold instead of going dark.
+    /// </summary>
+    public static Material CoinMaterial { get; } = new(Rgba.White) { Glow = 0.55f };
+
+    /// <summary>Draws the gold coin, in its shining material, on <paramref name="coin"/>.</summary>
+    public static MeshRenderer AddCoinLook(SceneObject coin)
+    {
+        MeshRenderer look = coin.AddComponent<MeshRenderer>();
+        look.Mesh = Coin();
+        look.Material = CoinMaterial;
+        return look;
+    }
+
     /// <summary>A gold disc standing up, facing along the track.</summary>
     public static Mesh Coin() => MeshCache.Get("pickupcoin", static () => new MeshBuilder()
         .Cylinder(Vector3.Zero, 0.42f, 0.1f, Gold, 12, Rotation.Euler(90f, 0f, 0f))

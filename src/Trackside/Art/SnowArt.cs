@@ -38,6 +38,9 @@ public static class SnowArt
 
     private static readonly Vector3 MoonAt = new(-90f, 40f, 60f);
 
+    // Night clouds, a shade lighter than the sky above them: they hide some stars and give the sky depth.
+    private static readonly Rgba NightCloud = new(30, 40, 74);
+
     /// <summary>A stretch of snowy railway <paramref name="length"/> long from local z 0, its ground top at local y 0.</summary>
     public static Mesh Stretch(float length, int look) => MeshCache.Get("snow" + length + "_" + look, () => MakeStretch(length, look, glow: false));
 
@@ -68,7 +71,10 @@ public static class SnowArt
     {
         var b = new MeshBuilder();
         if (!glow)
+        {
             RailBed.Add(b, length, Bed);
+            b.ShadeToGround(0f);
+        }
         for (int side = -1; side <= 1; side += 2)
         {
             int seed = look * 37 + (side > 0 ? 11 : 0) + (int)length;
@@ -245,6 +251,11 @@ public static class SnowArt
             var at = new Vector3(ArtNoise.Range(904, i, -420f, 420f), ArtNoise.Range(905, i, 30f, 150f), ArtNoise.Range(906, i, 60f, 120f));
             float size = ArtNoise.Range(907, i, 0.5f, 1.1f);
             b.Card(at, new Vector2(size, size), Star);
+        }
+        for (int i = 0; i < 7; i++)
+        {
+            var at = new Vector3(ArtNoise.Range(908, i, -320f, 320f), ArtNoise.Range(909, i, 85f, 135f), 55f);
+            CloudArt.Add(b, at, 14f, 12f, NightCloud, new Vector3(1.6f, 0.5f, 0.4f));
         }
         return b.Build("snowbackdrop");
     }

@@ -64,8 +64,7 @@ public static class TownArt
         for (int i = 0; i < 9; i++)
         {
             var at = new Vector3(ArtNoise.Range(1103, i, -300f, 300f), ArtNoise.Range(1104, i, 45f, 80f), 60f);
-            for (int puff = 0; puff < 3; puff++)
-                b.Sphere(at + new Vector3((puff - 1) * 9f, puff == 1 ? 3f : 0f, 0f), 8f + (puff == 1 ? 3f : 0f), Cloud, 3, new Vector3(1.4f, 0.7f, 0.5f));
+            CloudArt.Add(b, at, 9f, 8f, Cloud, new Vector3(1.4f, 0.7f, 0.5f));
         }
         return b.Build("townbackdrop");
     }

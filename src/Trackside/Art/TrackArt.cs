@@ -28,7 +28,7 @@ public static class TrackArt
 
     private static Mesh MakeStretch(float length, int look)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder().ShadeToGround(0f);
         for (int side = -1; side <= 1; side += 2)
         {
             for (float z = 2f; z < length; z += 4f)

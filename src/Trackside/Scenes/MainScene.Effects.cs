@@ -70,7 +70,8 @@ public static partial class MainScene
         shadow.Transform.Position = new Vector3(runner.Position.X, RunnerShadow.GroundShadowHeight, runner.Position.Z);
         MeshRenderer look = shadow.AddComponent<MeshRenderer>();
         look.Mesh = EffectArt.Shadow();
-        look.Material = new Material(ShadowColor, unlit: true);
+        // The sun's own shadow of the runner takes its place wherever the renderer draws one.
+        look.Material = new Material(ShadowColor, unlit: true) { ShadowStandIn = true };
         shadow.AddComponent<RunnerShadow>().RunnerNode = runner;
     }
 

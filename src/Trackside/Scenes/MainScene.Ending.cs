@@ -73,7 +73,7 @@ public static partial class MainScene
         var coin = new SceneObject("ArchCoin", mark);
         coin.Transform.LocalPosition = new Vector3(0f, GroundTop + 8.6f, -FinishBeforeMark);
         coin.Transform.LocalScale = new Vector3(2.6f);
-        coin.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
+        PickupArt.AddCoinLook(coin);
         coin.AddComponent<TurntableSpin>();
     }
 

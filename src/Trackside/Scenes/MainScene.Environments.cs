@@ -71,12 +71,21 @@ public static partial class MainScene
     {
         var look = new SceneObject(name, stretch);
         look.Transform.LocalPosition = new Vector3(0f, GroundTop, 0f);
-        look.AddComponent<MeshRenderer>().Mesh = ground;
+        Scenery(look, ground);
         if (beside is not null)
-            new SceneObject("beside", look.Transform).AddComponent<MeshRenderer>().Mesh = beside;
+            Scenery(new SceneObject("beside", look.Transform), beside);
         if (glow is not null)
             Glowing("glow", look.Transform, glow, Rgba.White);
         return look;
+    }
+
+    // The railway, houses and land take the sun's shadows but throw none: drawing them all again
+    // for the sun costs more than their shadows add; the runner, trains and barriers throw theirs.
+    private static void Scenery(SceneObject on, Mesh mesh)
+    {
+        MeshRenderer renderer = on.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.CastsShadows = false;
     }
 
     // The land round the yard behind the start, hidden until the selector shows its environment's.
@@ -84,8 +93,8 @@ public static partial class MainScene
     {
         var surroundings = new SceneObject(name);
         surroundings.Transform.Position = new Vector3(0f, GroundTop, 0f);
-        surroundings.AddComponent<MeshRenderer>().Mesh = RailBed.LandRoundYard(name, land);
-        new SceneObject("standing", surroundings.Transform).AddComponent<MeshRenderer>().Mesh = standing;
+        Scenery(surroundings, RailBed.LandRoundYard(name, land));
+        Scenery(new SceneObject("standing", surroundings.Transform), standing);
         if (glow is not null)
             Glowing("glow", surroundings.Transform, glow, Rgba.White);
         surroundings.SetActive(false);

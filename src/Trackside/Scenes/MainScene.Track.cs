@@ -99,7 +99,7 @@ public static partial class MainScene
         reach.IsTrigger = true;
         reach.Radius = 0.5f;
         var disc = new SceneObject(ObjectNames.CoinLook, coin.Transform);
-        disc.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
+        PickupArt.AddCoinLook(disc);
         return coin;
     }
 

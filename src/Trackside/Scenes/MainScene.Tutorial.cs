@@ -107,7 +107,7 @@ public static partial class MainScene
     {
         var coin = new SceneObject(name, parent);
         coin.Transform.LocalScale = new Vector3(size, size, size);
-        coin.AddComponent<MeshRenderer>().Mesh = PickupArt.Coin();
+        PickupArt.AddCoinLook(coin);
         coin.SetActive(false);
         return coin;
     }

@@ -37,4 +37,24 @@ public sealed class MeshBuilderTests
             Assert.True(Vector3.Dot(Vector3.Normalize(n), mesh.Normals[mesh.Indices[i]]) > 0.99f, $"{shape}: normal {i / 3} disagrees with the winding");
         }
     }
+
+    // A wall 3 high on the ground at y 1: dark at its foot, untouched above the reach, and nothing shaded once it is stopped.
+    [Fact]
+    public void Shading_to_the_ground_darkens_only_the_corners_near_it_and_only_while_on()
+    {
+        Rgba wall = new(200, 100, 50);
+        Mesh mesh = new MeshBuilder()
+            .ShadeToGround(1f, amount: 0.5f, reach: 1.5f)
+            .Box(new Vector3(0f, 2.5f, 0f), new Vector3(1f, 3f, 1f), wall)
+            .ShadeToGround(1f, amount: 0f)
+            .Box(new Vector3(5f, 1.5f, 0f), new Vector3(1f, 1f, 1f), wall)
+            .Build("wall");
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            Vector3 v = mesh.Vertices[i];
+            Rgba expected = v.X > 3f || v.Y > 3f ? (mesh.Normals[i].Y < -0.5f ? wall.Scaled(0.8f) : wall)
+                : mesh.Normals[i].Y < -0.5f ? wall.Scaled(0.8f).Scaled(0.5f) : wall.Scaled(0.5f);
+            Assert.Equal(expected, mesh.Colors[i]);
+        }
+    }
 }
