@@ -33,6 +33,8 @@ public static class GameLaunch
         return options;
     }
 
+    private const int SunShadowMapSize = 1024;
+
     /// <summary>Plays as the options ask and returns the exit code; <paramref name="openWindow"/> is called only for a run in a window.</summary>
     public static int Run(LaunchOptions options, Func<IBackend> openWindow)
     {
@@ -48,6 +50,9 @@ public static class GameLaunch
         IDevice device = options.Headless ? new HeadlessDevice() : new SystemDevice(dataDir);
         int seed = options.Seed ?? Environment.TickCount;
         var engine = new Engine(settings, seed, device);
+        // The shadow map's second pass costs a software renderer about a third of its frame rate,
+        // so it is the player's choice; without it the runner keeps its round shadow.
+        engine.Rendering.Settings.ShadowMapSize = options.SunShadows ? SunShadowMapSize : 0;
         GameScenes.Register(engine.Scenes);
 
         // The start-up screen asks for the policy on a first launch, then builds the main scene while

@@ -21,13 +21,16 @@ public sealed class LaunchOptions
           --msaa               smooth edges with 4x multisampling where the driver offers it
                                (window only; off by default: it can cost a software renderer
                                much of its frame rate)
+          --shadows            cast sun shadows from a shadow map (window only; off by default:
+                               a software renderer loses about a third of its frame rate to it;
+                               without, the runner keeps its round shadow)
           --record FILE        write every drawn frame's seconds and input to FILE
           --replay FILE        feed back a recording (same seed and settings give the same run);
                                it ends with the recording's last frame, or --frames if sooner
           --stats              print one closing line of figures
           --help               show this text
         Each option at most once. --replay goes with none of --record, --autoplay, --fixed-dt;
-        --screenshot, --size and --msaa not with --headless.
+        --screenshot, --size, --msaa and --shadows not with --headless.
         Exit codes: 0 done, 1 no display, 2 a mistake on the command line or an unusable
         recording, 3 a game component raised an error, 4 the screenshot could not be written.
         """;
@@ -41,6 +44,7 @@ public sealed class LaunchOptions
         ("--screenshot", "--headless", "a headless run draws no frame to save"),
         ("--size", "--headless", "a headless run has no window to size"),
         ("--msaa", "--headless", "a headless run draws no edges to smooth"),
+        ("--shadows", "--headless", "a headless run draws no shadows"),
     ];
 
     public string? DataDir { get; private set; }
@@ -71,6 +75,9 @@ public sealed class LaunchOptions
     /// <summary>The window asks the driver for 4x multisampling.</summary>
     public bool AntiAliasing { get; private set; }
 
+    /// <summary>Sun shadows from a shadow map instead of the runner's round shadow alone.</summary>
+    public bool SunShadows { get; private set; }
+
     /// <summary>
     /// Reads the arguments; on a mistake (an unknown, repeated or badly valued option, or two that
     /// contradict each other) returns null and says what was wrong in <paramref name="error"/>.
@@ -95,6 +102,7 @@ public sealed class LaunchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--help": o.Help = true; break;
                 case "--msaa": o.AntiAliasing = true; break;
+                case "--shadows": o.SunShadows = true; break;
                 case "--data-dir": o.DataDir = Value(args, ref i, out error); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, out error); break;
                 case "--size": o.WindowSize = Size(args, ref i, out error); break;

@@ -26,6 +26,7 @@ public sealed class ProgramTests
     [InlineData("--replay and --fixed-dt cannot be used together", "--replay", "a.txt", "--fixed-dt", "0.02")]
     [InlineData("--screenshot and --headless cannot be used together", "--headless", "--screenshot", "a.png")]
     [InlineData("--msaa and --headless cannot be used together", "--msaa", "--headless")]
+    [InlineData("--shadows and --headless cannot be used together", "--shadows", "--headless")]
     [InlineData("Could not find file", "--headless", "--replay", "@missing.txt")]
     [InlineData("it is a device, not a file", "--headless", "--replay", "@zero")]
     [InlineData("it is a device, not a file", "--headless", "--replay", "@urandom")]
@@ -60,9 +61,9 @@ public sealed class ProgramTests
         Assert.Equal(0.02f, o.FixedDt);
         Assert.Equal(-3, o.Seed);
         Assert.Equal(("/tmp/x", "r.txt"), (o.DataDir, o.RecordPath));
-        Assert.False(o.AntiAliasing);
-        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9", "--msaa"], out _)!;
-        Assert.Equal(("a.png", "p.txt", 9L, true), (window.ScreenshotPath, window.ReplayPath, window.Frames, window.AntiAliasing));
+        Assert.False(o.AntiAliasing || o.SunShadows);
+        LaunchOptions window = LaunchOptions.Parse(["--screenshot", "a.png", "--replay", "p.txt", "--frames", "9", "--msaa", "--shadows"], out _)!;
+        Assert.Equal(("a.png", "p.txt", 9L, true, true), (window.ScreenshotPath, window.ReplayPath, window.Frames, window.AntiAliasing, window.SunShadows));
     }
 
     [Fact]
