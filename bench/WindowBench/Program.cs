@@ -15,9 +15,10 @@ using Trackside.Scenes;
 // what each layer of the game's frame costs. Each figure is the median of the rounds.
 // --environment N opens the scene with N stored as the chosen environment; --run benches a run
 // steered by the built-in pilot, one game step per drawn frame, instead of the menu; --msaa opens
-// the window with 4x multisampling asked of the driver (the line says how many samples it gave).
+// the window with 4x multisampling asked of the driver (the line says how many samples it gave);
+// --shadows draws the sun's shadow map, as the game does with its own --shadows (off by default).
 //
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowBench -- [--environment N] [--run] [--msaa]
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowBench -- [--environment N] [--run] [--msaa] [--shadows]
 const int Width = 1280;
 const int Height = 720;
 const int Frames = 300;
@@ -28,7 +29,7 @@ const int MaxFramesToRun = 1200;
 if (!WindowBenchOptions.TryParse(args, out WindowBenchOptions options, out string? error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: WindowBench [--environment N] [--run] [--msaa]");
+    Console.Error.WriteLine("usage: WindowBench [--environment N] [--run] [--msaa] [--shadows]");
     return 2;
 }
 
@@ -37,6 +38,7 @@ StoredSettings stored = StoredSettings.InMemory();
 if (options.Environment != 0)
     stored.SetInt(SaveKeys.SelectedEnvironment, options.Environment);
 var engine = new Engine(stored, seed: 5);
+engine.Rendering.Settings.ShadowMapSize = options.SunShadows ? 1024 : 0;
 GameScenes.Register(engine.Scenes);
 DesktopBackend desktop = DesktopBackend.Open("Trackside window bench", Width, Height, uncapped: true, antiAliasing: options.AntiAliasing);
 using IBackend window = options.Run ? new PilotedWindow(desktop, seed: 5) : desktop;
