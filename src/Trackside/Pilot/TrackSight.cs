@@ -62,8 +62,27 @@ internal sealed class TrackSight
     }
 
     /// <summary>The nearest deadly face ahead in a lane within range, of any kind; faces under the feet and those met on a roof after a ramp do not count.</summary>
-    public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat) =>
-        Nearest(lane, z, feet, range, out threat);
+    public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat)
+    {
+        threat = default;
+        bool seen = false;
+        for (int i = 0; i < deadly.Count; i++)
+        {
+            if (!Bounds(deadly[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane))
+                continue;
+            // Things below the feet (seen from a roof) and behind are no threat.
+            if (max.Y < feet + 0.1f || max.Z < z || min.Z - z > range || (seen && min.Z >= threat.Near))
+                continue;
+            var candidate = new PilotThreat(deadly[i], min.Z, min.Y, max.Y, 0f);
+            if (ClimbedOver(lane, z, min.Z, max.Y, feet))
+                continue;
+            threat = candidate;
+            seen = true;
+        }
+        if (seen)
+            threat = threat with { Approach = Approach(threat.Face) };
+        return seen;
+    }
 
     /// <summary>The nearest pickup ahead in a lane within range that is over the head of a runner on these feet but within a jump.</summary>
     public bool PickupAbove(float lane, float z, float feet, float range, out Vector3 at)
@@ -92,28 +111,6 @@ internal sealed class TrackSight
 
     /// <summary>A threat passed by jumping over it.</summary>
     public static bool NeedsJump(in PilotThreat threat, float feet) => threat.Top - feet <= JumpClearance;
-
-    private bool Nearest(float lane, float z, float feet, float range, out PilotThreat threat)
-    {
-        threat = default;
-        bool seen = false;
-        for (int i = 0; i < deadly.Count; i++)
-        {
-            if (!Bounds(deadly[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane))
-                continue;
-            // Things below the feet (seen from a roof) and behind are no threat.
-            if (max.Y < feet + 0.1f || max.Z < z || min.Z - z > range || (seen && min.Z >= threat.Near))
-                continue;
-            var candidate = new PilotThreat(deadly[i], min.Z, min.Y, max.Y, 0f);
-            if (ClimbedOver(lane, z, min.Z, max.Y, feet))
-                continue;
-            threat = candidate;
-            seen = true;
-        }
-        if (seen)
-            threat = threat with { Approach = Approach(threat.Face) };
-        return seen;
-    }
 
     // The fronts of a train behind a ramp in the same lane are met on the roofs, not head on, as
     // long as the runner is still to come onto the ramp or on it: the roofs of one train join up.
