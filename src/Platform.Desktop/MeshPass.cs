@@ -41,7 +41,11 @@ internal sealed unsafe class MeshPass
             DrawShadows(world, width, height);
         shader?.BeginFrame(world, view.ViewProjection, view.Position, shadows);
         active = shader?.Lit;
+        // Opaque faces cover what lies behind them, so blending them would only cost a read of
+        // every pixel they touch.
+        Rlgl.DisableColorBlend();
         DrawOpaque(world, camera);
+        Rlgl.EnableColorBlend();
         DrawTransparent();
         LitShader.EndFrame();
         Rlgl.DisableVertexArray();
