@@ -50,7 +50,8 @@ internal sealed unsafe class LitShader
         """;
 
     // Four depths around the fragment's place in the sun's map, blended by where it falls between
-    // them: soft-edged shadows for four lookups, skipped on faces the sun does not reach anyway.
+    // them: soft-edged shadows, in one lookup where the driver compares as it samples, else in
+    // four; skipped on faces the sun does not reach anyway.
     // Toward the map's edge the shadow fades out. Fog is a straight ramp in distance from the eye.
     private const string LitSource = """
         in vec3 vEye; in vec4 vLit;
@@ -58,13 +59,13 @@ internal sealed unsafe class LitShader
         out vec4 finalColor;
         #ifdef SUN_SHADOWS
         in vec3 vSun; in vec3 vShadow;
-        uniform sampler2D shadowMap; uniform float shadowSize;
-        float sunSeen() {
-            vec2 edge = abs(vShadow.xy - 0.5) * 2.0;
-            float outside = max(edge.x, edge.y);
-            if (outside >= 1.0 || vShadow.z >= 1.0 || vSun.r + vSun.g + vSun.b < 0.004)
-                return 1.0;
-            float z = vShadow.z - 0.0008;
+        uniform float shadowSize;
+        #ifdef SHADOW_COMPARE
+        uniform sampler2DShadow shadowMap;
+        float nearDepths(float z) { return texture(shadowMap, vec3(vShadow.xy, z)); }
+        #else
+        uniform sampler2D shadowMap;
+        float nearDepths(float z) {
             vec2 t = vShadow.xy * shadowSize - 0.5;
             vec2 f = fract(t);
             vec2 base = (floor(t) + 0.5) / shadowSize;
@@ -73,8 +74,15 @@ internal sealed unsafe class LitShader
             float b = step(z, texture(shadowMap, base + vec2(step1, 0.0)).r);
             float c = step(z, texture(shadowMap, base + vec2(0.0, step1)).r);
             float d = step(z, texture(shadowMap, base + vec2(step1, step1)).r);
-            float seen = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
-            return mix(seen, 1.0, smoothstep(0.8, 1.0, outside));
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+        #endif
+        float sunSeen() {
+            vec2 edge = abs(vShadow.xy - 0.5) * 2.0;
+            float outside = max(edge.x, edge.y);
+            if (outside >= 1.0 || vShadow.z >= 1.0 || vSun.r + vSun.g + vSun.b < 0.004)
+                return 1.0;
+            return mix(nearDepths(vShadow.z - 0.0008), 1.0, smoothstep(0.8, 1.0, outside));
         }
         #endif
         void main() {
@@ -107,14 +115,16 @@ internal sealed unsafe class LitShader
 
     private const string Version = "#version 330\n";
     private const string WithShadows = "#version 330\n#define SUN_SHADOWS\n";
+    private const string WithComparedShadows = "#version 330\n#define SUN_SHADOWS\n#define SHADOW_COMPARE\n";
 
-    private readonly LitProgram sunlit, shadowed;
+    private readonly LitProgram sunlit, shadowed, compared;
     private LitProgram current;
 
-    private LitShader(LitProgram sunlit, LitProgram shadowed, ShadedProgram unlit)
+    private LitShader(LitProgram sunlit, LitProgram shadowed, LitProgram compared, ShadedProgram unlit)
     {
         this.sunlit = sunlit;
         this.shadowed = shadowed;
+        this.compared = compared;
         current = sunlit;
         Unlit = unlit;
     }
@@ -129,11 +139,13 @@ internal sealed unsafe class LitShader
     {
         Shader sunlit = Raylib.LoadShaderFromMemory(Version + VertexSource, Version + LitSource);
         Shader shadowed = Raylib.LoadShaderFromMemory(WithShadows + VertexSource, WithShadows + LitSource);
+        Shader compared = Raylib.LoadShaderFromMemory(WithComparedShadows + VertexSource, WithComparedShadows + LitSource);
         Shader unlit = Raylib.LoadShaderFromMemory(UnlitVertexSource, UnlitSource);
-        if (Raylib.IsShaderValid(sunlit) && Raylib.IsShaderValid(shadowed) && Raylib.IsShaderValid(unlit))
-            return new LitShader(new LitProgram(sunlit), new LitProgram(shadowed), new ShadedProgram(unlit));
+        Shader[] all = [sunlit, shadowed, compared, unlit];
+        if (Array.TrueForAll(all, shader => Raylib.IsShaderValid(shader)))
+            return new LitShader(new LitProgram(sunlit), new LitProgram(shadowed), new LitProgram(compared), new ShadedProgram(unlit));
         Log.Error("the mesh shaders did not compile (see the raylib lines above): meshes are drawn plain, without light or fog");
-        foreach (Shader shader in new[] { sunlit, shadowed, unlit })
+        foreach (Shader shader in all)
         {
             if (Raylib.IsShaderValid(shader))
                 Raylib.UnloadShader(shader);
@@ -152,7 +164,7 @@ internal sealed unsafe class LitShader
     public void BeginFrame(RenderWorld world, Matrix4x4 viewProjection, Vector3 viewPosition, SunShadowMap shadows)
     {
         Unlit.BeginFrame(viewProjection);
-        current = shadows.Ready ? shadowed : sunlit;
+        current = !shadows.Ready ? sunlit : shadows.Compares ? compared : shadowed;
         current.BeginFrame(world, viewProjection, viewPosition);
         if (shadows.Ready)
             current.SetShadows(shadows);
@@ -170,6 +182,7 @@ internal sealed unsafe class LitShader
     {
         sunlit.Program.Unload();
         shadowed.Program.Unload();
+        compared.Program.Unload();
         Unlit.Unload();
     }
 }
