@@ -16,12 +16,13 @@ internal static partial class DepthCompare
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
 
-    private static bool unavailable;
+    /// <summary>True once OpenGL could not be reached here (tests set it to see the four-lookup shadows).</summary>
+    internal static bool Unavailable { get; set; }
 
     /// <summary>True when the bound texture on the active unit now compares; false where OpenGL cannot be reached here.</summary>
     public static bool TryEnableOnBound()
     {
-        if (unavailable || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()))
+        if (Unavailable || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()))
             return false;
         try
         {
@@ -31,7 +32,7 @@ internal static partial class DepthCompare
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            unavailable = true;
+            Unavailable = true;
             Log.Info($"sun shadows take four lookups a pixel: {Library} cannot be reached ({e.GetType().Name})");
             return false;
         }

@@ -132,6 +132,9 @@ internal sealed unsafe class LitShader
     /// <summary>This frame's lit program: with the sun's shadow map when one is ready, else without.</summary>
     public ShadedProgram Lit => current.Program;
 
+    /// <summary>The lit program without shadows, for what lies wholly outside the sun's map this frame.</summary>
+    public ShadedProgram Sunlit => sunlit.Program;
+
     public ShadedProgram Unlit { get; }
 
     /// <summary>The programs, or null (and an error in the log) if the graphics driver rejects them.</summary>
@@ -159,15 +162,18 @@ internal sealed unsafe class LitShader
 
     /// <summary>
     /// The view, sun, ambient light and fog of this frame, seen from <paramref name="viewPosition"/>,
-    /// and the sun's shadow map when <paramref name="shadows"/> has one ready. Leaves the lit program in use.
+    /// and the sun's shadow map when <paramref name="shadows"/> has one ready. Leaves the sunlit program in use.
     /// </summary>
     public void BeginFrame(RenderWorld world, Matrix4x4 viewProjection, Vector3 viewPosition, SunShadowMap shadows)
     {
         Unlit.BeginFrame(viewProjection);
         current = !shadows.Ready ? sunlit : shadows.Compares ? compared : shadowed;
-        current.BeginFrame(world, viewProjection, viewPosition);
-        if (shadows.Ready)
+        if (current != sunlit)
+        {
+            current.BeginFrame(world, viewProjection, viewPosition);
             current.SetShadows(shadows);
+        }
+        sunlit.BeginFrame(world, viewProjection, viewPosition);
     }
 
     /// <summary>Takes the shadow map off its texture unit, so raylib's own drawing never meets it.</summary>
