@@ -75,6 +75,7 @@ double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(p
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes ({fewestTriangles} to {mostTriangles} triangles) drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}, {GlSamples.Query()} samples per pixel"));
 Line("game window (steps + drawing)", gameFps);
+Line("  all rounds' frames over their time", Rounds / FrameSecondsSummed(game));
 Line("game renderer alone", drawingFps);
 Line("raylib bare, plain shader", plainFps);
 Line("  opaque meshes unblended", unblendedFps);
@@ -95,6 +96,15 @@ static double FramesPerSecond(int frames, Action drawFrame)
     for (int i = 0; i < frames; i++)
         drawFrame();
     return frames / clock.Elapsed.TotalSeconds;
+}
+
+// A run's rounds show different stretches of track: the mean of their frame times weighs each frame alike.
+static double FrameSecondsSummed(double[] framesPerSecond)
+{
+    double sum = 0;
+    foreach (double fps in framesPerSecond)
+        sum += 1 / fps;
+    return sum;
 }
 
 static double Median(double[] values)

@@ -50,8 +50,7 @@ internal sealed unsafe class LitShader
         """;
 
     // Four depths around the fragment's place in the sun's map, blended by where it falls between
-    // them: soft-edged shadows, in one lookup where the driver compares as it samples, else in
-    // four; skipped on faces the sun does not reach anyway.
+    // them: soft-edged shadows for four lookups, skipped on faces the sun does not reach anyway.
     // Toward the map's edge the shadow fades out. Fog is a straight ramp in distance from the eye.
     private const string LitSource = """
         in vec3 vEye; in vec4 vLit;
@@ -59,12 +58,7 @@ internal sealed unsafe class LitShader
         out vec4 finalColor;
         #ifdef SUN_SHADOWS
         in vec3 vSun; in vec3 vShadow;
-        uniform float shadowSize;
-        #ifdef SHADOW_COMPARE
-        uniform sampler2DShadow shadowMap;
-        float nearDepths(float z) { return texture(shadowMap, vec3(vShadow.xy, z)); }
-        #else
-        uniform sampler2D shadowMap;
+        uniform sampler2D shadowMap; uniform float shadowSize;
         float nearDepths(float z) {
             vec2 t = vShadow.xy * shadowSize - 0.5;
             vec2 f = fract(t);
@@ -76,7 +70,6 @@ internal sealed unsafe class LitShader
             float d = step(z, texture(shadowMap, base + vec2(step1, step1)).r);
             return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
-        #endif
         float sunSeen() {
             vec2 edge = abs(vShadow.xy - 0.5) * 2.0;
             float outside = max(edge.x, edge.y);
@@ -115,16 +108,14 @@ internal sealed unsafe class LitShader
 
     private const string Version = "#version 330\n";
     private const string WithShadows = "#version 330\n#define SUN_SHADOWS\n";
-    private const string WithComparedShadows = "#version 330\n#define SUN_SHADOWS\n#define SHADOW_COMPARE\n";
 
-    private readonly LitProgram sunlit, shadowed, compared;
+    private readonly LitProgram sunlit, shadowed;
     private LitProgram current;
 
-    private LitShader(LitProgram sunlit, LitProgram shadowed, LitProgram compared, ShadedProgram unlit)
+    private LitShader(LitProgram sunlit, LitProgram shadowed, ShadedProgram unlit)
     {
         this.sunlit = sunlit;
         this.shadowed = shadowed;
-        this.compared = compared;
         current = sunlit;
         Unlit = unlit;
     }
@@ -142,11 +133,10 @@ internal sealed unsafe class LitShader
     {
         Shader sunlit = Raylib.LoadShaderFromMemory(Version + VertexSource, Version + LitSource);
         Shader shadowed = Raylib.LoadShaderFromMemory(WithShadows + VertexSource, WithShadows + LitSource);
-        Shader compared = Raylib.LoadShaderFromMemory(WithComparedShadows + VertexSource, WithComparedShadows + LitSource);
         Shader unlit = Raylib.LoadShaderFromMemory(UnlitVertexSource, UnlitSource);
-        Shader[] all = [sunlit, shadowed, compared, unlit];
+        Shader[] all = [sunlit, shadowed, unlit];
         if (Array.TrueForAll(all, shader => Raylib.IsShaderValid(shader)))
-            return new LitShader(new LitProgram(sunlit), new LitProgram(shadowed), new LitProgram(compared), new ShadedProgram(unlit));
+            return new LitShader(new LitProgram(sunlit), new LitProgram(shadowed), new ShadedProgram(unlit));
         Log.Error("the mesh shaders did not compile (see the raylib lines above): meshes are drawn plain, without light or fog");
         foreach (Shader shader in all)
         {
@@ -167,7 +157,7 @@ internal sealed unsafe class LitShader
     public void BeginFrame(RenderWorld world, Matrix4x4 viewProjection, Vector3 viewPosition, SunShadowMap shadows)
     {
         Unlit.BeginFrame(viewProjection);
-        current = !shadows.Ready ? sunlit : shadows.Compares ? compared : shadowed;
+        current = shadows.Ready ? shadowed : sunlit;
         if (current != sunlit)
         {
             current.BeginFrame(world, viewProjection, viewPosition);
@@ -188,7 +178,6 @@ internal sealed unsafe class LitShader
     {
         sunlit.Program.Unload();
         shadowed.Program.Unload();
-        compared.Program.Unload();
         Unlit.Unload();
     }
 }

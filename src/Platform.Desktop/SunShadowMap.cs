@@ -17,11 +17,6 @@ internal sealed unsafe class SunShadowMap
     // Room along the sun's path behind and beyond the square's middle: tall houses and the trains fit.
     private const float DepthReach = 60f;
 
-    // rlgl's names for OpenGL's texture filter settings.
-    private const int TextureMagFilter = 0x2800;
-    private const int TextureMinFilter = 0x2801;
-    private const int TextureFilterLinear = 0x2601;
-
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -59,9 +54,6 @@ internal sealed unsafe class SunShadowMap
     public Matrix4x4 ViewProjection { get; private set; }
 
     public uint Texture => texture;
-
-    /// <summary>True when sampling the map compares depths and blends the four nearest answers itself.</summary>
-    public bool Compares { get; private set; }
 
     /// <summary>The width of one texel on the ground, in world units.</summary>
     public float TexelSize => size > 0 ? 2f * reach / size : 0f;
@@ -149,23 +141,7 @@ internal sealed unsafe class SunShadowMap
         Rlgl.DisableFramebuffer();
         if (!complete)
             Release();
-        else
-            Compares = CompareAsSampled();
         return complete;
-    }
-
-    // Linear filtering of compared depths is the four-texel soft edge the lit shader would otherwise do itself.
-    private bool CompareAsSampled()
-    {
-        Rlgl.EnableTexture(texture);
-        bool compares = DepthCompare.TryEnableOnBound();
-        Rlgl.DisableTexture();
-        if (compares)
-        {
-            Rlgl.TextureParameters(texture, TextureMagFilter, TextureFilterLinear);
-            Rlgl.TextureParameters(texture, TextureMinFilter, TextureFilterLinear);
-        }
-        return compares;
     }
 
     private void Release()

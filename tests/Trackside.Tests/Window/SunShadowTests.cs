@@ -50,43 +50,6 @@ public sealed class SunShadowTests
         }
     }
 
-    // Drivers that cannot compare depths as they sample get the four lookups done by hand: the same soft edge.
-    [WindowFact]
-    public void Shadows_looked_up_by_hand_match_the_drivers_compared_ones()
-    {
-        using var dir = new TempDir();
-        var (compared, _) = Draw(dir.File("compared.png"), shadowMapSize: 1024);
-        Image byHand;
-        try
-        {
-            DepthCompare.Unavailable = true;
-            (byHand, _) = Draw(dir.File("by-hand.png"), shadowMapSize: 1024);
-        }
-        finally
-        {
-            DepthCompare.Unavailable = false;
-        }
-        try
-        {
-            int differing = 0;
-            for (int y = 0; y < Height; y++)
-            {
-                for (int x = 0; x < Width; x++)
-                {
-                    Color a = Raylib.GetImageColor(compared, x, y), b = Raylib.GetImageColor(byHand, x, y);
-                    if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 12)
-                        differing++;
-                }
-            }
-            Assert.True(differing < Width * Height / 500, $"{differing} pixels differ between the two ways of looking shadows up");
-        }
-        finally
-        {
-            Raylib.UnloadImage(compared);
-            Raylib.UnloadImage(byHand);
-        }
-    }
-
     private static bool IsStandIn(Color c) => c.R > 200 && c.B > 200 && c.G < 60;
 
     private static (Image Frame, List<(LogLevel Level, string Message)> Log) Draw(string shot, int shadowMapSize)
