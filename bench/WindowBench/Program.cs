@@ -12,8 +12,9 @@ using Trackside.Scenes;
 // that left it, the game's renderer alone and raylib drawing the same meshes bare (those the
 // game's culling keeps, through the same camera), with raylib's plain shader (as raylib leaves its
 // state, blending every mesh; then with opaque meshes unblended, as the game draws them), with one
-// doing the game's light and fog, then with the game's sky and then its widgets and labels added,
-// to show what each layer of the game's frame costs. Each figure is the median of the rounds.
+// doing the game's light and fog (unblended too), then with the game's sky and then its widgets
+// and labels added, to show what each layer of the game's frame costs. Each figure is the median
+// of the rounds; a run's frame rate is also given over all its rounds' frames.
 // --environment N opens the scene with N stored as the chosen environment; --run benches a run
 // steered by the built-in pilot, one game step per drawn frame, instead of the menu; --msaa opens
 // the window with 4x multisampling asked of the driver (the line says how many samples it gave);
@@ -79,7 +80,7 @@ Line("  all rounds' frames over their time", Rounds / FrameSecondsSummed(game));
 Line("game renderer alone", drawingFps);
 Line("raylib bare, plain shader", plainFps);
 Line("  opaque meshes unblended", unblendedFps);
-Line("raylib bare (unblended), game's light", litFps);
+Line("raylib bare, the game's light", litFps);
 Line("  + the game's sky", Median(sky));
 Line("  + the game's widgets, labels", Median(widgets));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
