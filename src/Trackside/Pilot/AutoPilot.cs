@@ -21,7 +21,6 @@ public sealed class AutoPilot : IInputSource
     public const float DefaultSlipChance = 0.015f;
 
     private const float MenuPressSeconds = 1.2f;
-    private const float ReviveChance = 0.5f;
     private const float RevivePressSeconds = 0.5f;
     // The offer counts down in under two seconds; a panel left up longer is behind another screen, which Enter answers.
     private const float RevivalOfferSeconds = 2.5f;
@@ -31,6 +30,8 @@ public sealed class AutoPilot : IInputSource
     private const float LastDodgeSeconds = 0.3f;
     // A jump is near the top of its arc this long after the press.
     private const float JumpToPickupSeconds = 0.35f;
+    // A face to jump or roll this close (in seconds of closing) holds the runner in its lane.
+    private const float CommitSeconds = 0.32f;
     // Real seconds: a second press of a key too soon would start the same move again.
     private const float PressCooldown = 0.22f;
     // A lane change refused or bounced back never arrives: the pilot looks again after this long.
@@ -113,14 +114,14 @@ public sealed class AutoPilot : IInputSource
         MenuPresses++;
     }
 
-    // Keys are spent on a revival now and then, when there are enough: otherwise the countdown runs out.
+    // Keys are spent on a revival whenever there are enough, as a player keen on a long run would: otherwise the countdown runs out.
     private void AnswerRevival(InputState state, GameUi ui, float dt)
     {
         targetLane = float.NaN;
         if (!revivalSeen)
         {
             revivalSeen = true;
-            revivalTaken = random.NextDouble() < ReviveChance;
+            revivalTaken = true;
             menuTimer = 0f;
         }
         menuTimer += dt;
@@ -197,6 +198,9 @@ public sealed class AutoPilot : IInputSource
         // An oncoming train closes faster than the runner runs.
         float closing = speed - threat.Approach;
         float distance = threat.Near - z + lateness * closing;
+        // Farther off the route planner may still take the runner round it.
+        if (distance > closing * CommitSeconds + 1f)
+            return false;
         if (cooldown > 0f)
             return true;
         if (roll && distance < closing * 0.25f + 0.8f)

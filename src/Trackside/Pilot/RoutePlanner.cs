@@ -200,11 +200,11 @@ internal sealed class RoutePlanner
         return c * Cell + (got ? PickupWorth : 0f) - changes * ChangeCost;
     }
 
-    private void MarkDeadly(SceneObject face)
+    private void MarkDeadly(in SightBox face)
     {
         if (!Extent(face, out Vector3 min, out Vector3 max) || max.Y < ground + 0.1f)
             return;
-        var threat = new PilotThreat(face, min.Z, min.Y, max.Y, 0f);
+        var threat = new PilotThreat(face.Face, min.Z, min.Y, max.Y, 0f);
         bool passable = TrackSight.NeedsRoll(threat, ground) || TrackSight.NeedsJump(threat, ground);
         for (int l = 0; l < Lanes; l++)
         {
@@ -218,7 +218,7 @@ internal sealed class RoutePlanner
     }
 
     // A side, pole or barrier leg between two lanes' centres bounces a change between them.
-    private void MarkSide(SceneObject side)
+    private void MarkSide(in SightBox side)
     {
         if (!Extent(side, out Vector3 min, out Vector3 max) || max.Y < ground + 0.1f)
             return;
@@ -234,7 +234,7 @@ internal sealed class RoutePlanner
         }
     }
 
-    private void MarkSupport(SceneObject deck, bool[,] into, bool[,]? foot)
+    private void MarkSupport(in SightBox deck, bool[,] into, bool[,]? foot)
     {
         if (!Extent(deck, out Vector3 min, out Vector3 max))
             return;
@@ -262,11 +262,11 @@ internal sealed class RoutePlanner
     }
 
     // Faces of an oncoming train are laid where the runner will meet them, not where they are now.
-    private bool Extent(SceneObject face, out Vector3 min, out Vector3 max)
+    private bool Extent(in SightBox face, out Vector3 min, out Vector3 max)
     {
-        if (!TrackSight.Bounds(face, out min, out max))
-            return false;
-        float approach = -TrackSight.Approach(face);
+        min = face.Min;
+        max = face.Max;
+        float approach = -face.Approach;
         if (approach > 0f)
         {
             float k = speed / (speed + approach);

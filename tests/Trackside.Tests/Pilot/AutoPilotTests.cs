@@ -53,6 +53,27 @@ public sealed class AutoPilotTests
         Assert.Equal(leavesLane, leftLane);
     }
 
+    // A barrier to roll under with a wall just behind it: the pilot does not fix on the roll far
+    // ahead but steps round both in time, as a player reading the lane would.
+    [Fact]
+    public void A_pilot_steps_round_a_wall_that_stands_just_behind_a_barrier_it_could_roll_under()
+    {
+        (Engine engine, TrackBuilder templates, Runner runner) = TrackWorld.ObstacleCourse();
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
+        float z = runner.Transform.Position.Z;
+        TrackWorld.Place(templates.HighBarrierTemplate, 0f, 1.4f, z + 40f);
+        TrackWorld.Place(templates.FullBarrierTemplate, 0f, 2f, z + 43f);
+        bool leftLane = false;
+        for (int i = 0; i < 300 && GameSession.Current.Run.IsRunning; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            leftLane |= MathF.Abs(runner.Transform.Position.X) > 1f;
+        }
+        Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1}");
+        Assert.True(leftLane);
+        Assert.True(runner.Transform.Position.Z > z + 50f);
+    }
+
     // With the way clear, a power-up in the next lane is worth the step over.
     [Fact]
     public void A_pilot_steps_over_to_a_power_up_in_the_next_lane_and_takes_it()
