@@ -11,11 +11,12 @@ namespace Trackside.Pilot;
 /// person uses: Enter on the menus, the boost and the revival offer, and the move and board keys
 /// in a run, chosen by reading each lane ahead: it jumps and rolls what it can, changes to the
 /// lane that stays free longest, runs up ramps onto the roofs, steps over to power-ups and takes
-/// the board out before a crash it cannot dodge. Now and then it reacts late, so runs end. It
+/// the board out before a crash it cannot dodge; between runs it buys boards with its banked coins
+/// and it spends keys on every revival it can afford. Now and then it reacts late, so runs end. It
 /// draws on random numbers of its own, seeded with the game's seed, so a seed plays the same run
 /// every time and a recording of its run replays without it.
 /// </summary>
-public sealed class AutoPilot : IInputSource
+public sealed partial class AutoPilot : IInputSource
 {
     /// <summary>Chance, per obstacle met, that the pilot reacts late to it.</summary>
     public const float DefaultSlipChance = 0.015f;
@@ -54,6 +55,8 @@ public sealed class AutoPilot : IInputSource
     private float cooldown;
     private float targetLane = float.NaN;
     private float laneChangeTimer;
+    // The pilot bought on this visit to the menu and still has to bring the focus back to play.
+    private bool shopped;
     private bool revivalSeen;
     private bool revivalTaken;
     private float revivalSeconds;
@@ -106,6 +109,11 @@ public sealed class AutoPilot : IInputSource
     private void PressThroughMenus(InputState state, float dt)
     {
         targetLane = float.NaN;
+        if (Shop(state, GameSession.Current, dt))
+        {
+            menuTimer = 0f;
+            return;
+        }
         menuTimer += dt;
         if (menuTimer < MenuPressSeconds)
             return;
@@ -146,7 +154,7 @@ public sealed class AutoPilot : IInputSource
             MeetEncounter(session, threat);
         else
             encounterFace = null;
-        if (threatened && JumpOrRoll(state, runner, threat, p.Z, feet, speed))
+        if (threatened && JumpOrRoll(state, runner, threat, lane, p.Z, feet, speed))
             return;
         if (JumpForPickup(state, runner, lane, p.Z, feet, speed) || changing || session.Run.Speed <= LaneChangeMinSpeed)
             return;
@@ -163,7 +171,7 @@ public sealed class AutoPilot : IInputSource
             ChangeLane(state, lane, lane + planner.Step * TrackSight.LaneWidth);
             return;
         }
-        if (planner.Step == 0 && planner.Reach < speed * LastDodgeSeconds + 1f && !session.PowerUps.Board && session.SaveData is { } data && data.GetBoardCount() > 0)
+        if (planner.Step == 0 && cooldown <= 0f && planner.Reach < speed * LastDodgeSeconds + 1f && !session.PowerUps.Board && session.SaveData is { } data && data.GetBoardCount() > 0)
             Press(state, Key.B);
     }
 
@@ -190,7 +198,7 @@ public sealed class AutoPilot : IInputSource
         return true;
     }
 
-    private bool JumpOrRoll(InputState state, Runner runner, in PilotThreat threat, float z, float feet, float speed)
+    private bool JumpOrRoll(InputState state, Runner runner, in PilotThreat threat, float lane, float z, float feet, float speed)
     {
         bool roll = TrackSight.NeedsRoll(threat, feet);
         if (!roll && !TrackSight.NeedsJump(threat, feet))
@@ -205,9 +213,19 @@ public sealed class AutoPilot : IInputSource
             return true;
         if (roll && distance < closing * 0.25f + 0.8f)
             Press(state, Key.Down);
-        else if (!roll && runner.canJump && distance < closing * 0.3f + 0.7f)
+        else if (!roll && runner.canJump && distance < closing * JumpLead(threat, lane, feet, closing) + 0.7f)
             Press(state, Key.Up);
         return true;
+    }
+
+    // Seconds ahead of a face the jump is pressed: so its top passes over the face, or, with a second
+    // low face close behind, early enough that one jump clears both.
+    private float JumpLead(in PilotThreat threat, float lane, float feet, float closing)
+    {
+        if (!sight.NearestThreat(lane, threat.Near + 0.6f, feet, closing * 0.6f, out PilotThreat after) || !TrackSight.NeedsJump(after, feet))
+            return 0.3f;
+        float between = (after.Near - threat.Near) / closing;
+        return MathF.Max(0.1f, MathF.Min(0.3f, 0.6f - between));
     }
 
     private static int LaneIndex(float x) => x < -1f ? 0 : x > 1f ? 2 : 1;

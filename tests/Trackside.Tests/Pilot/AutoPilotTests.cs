@@ -1,6 +1,8 @@
 using Platform;
 using Trackside.Pilot;
+using Trackside.Art;
 using Trackside.Player;
+using Trackside.Scenes;
 using Trackside.Track;
 
 namespace Trackside.Tests;
@@ -72,6 +74,51 @@ public sealed class AutoPilotTests
         Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1}");
         Assert.True(leftLane);
         Assert.True(runner.Transform.Position.Z > z + 50f);
+    }
+
+    // With the ground closed in every lane, the way on is up the ramp in the next lane, along the
+    // roofs of the train behind it and down again past its end.
+    [Fact]
+    public void A_pilot_boxed_in_on_the_ground_takes_the_ramp_runs_along_the_roofs_and_comes_down_after_them()
+    {
+        (Engine engine, TrackBuilder templates, Runner runner) = TrackWorld.ObstacleCourse();
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
+        float z = runner.Transform.Position.Z;
+        TrackWorld.Place(templates.FullBarrierTemplate, -2.5f, 2f, z + 52f);
+        TrackWorld.Place(templates.FullBarrierTemplate, 0f, 2f, z + 52f);
+        TrackWorld.Place(templates.RampCarTemplate, 2.5f, 0.6f, z + 40f);
+        TrackWorld.Place(templates.ParkedTrainTemplateA, 2.5f, 1.6f, z + 48f);
+        TrackWorld.Place(templates.ParkedTrainTemplateA, 2.5f, 1.6f, z + 56f);
+        float highest = 0f;
+        for (int i = 0; i < 330 && GameSession.Current.Run.IsRunning; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            highest = MathF.Max(highest, runner.Transform.Position.Y);
+        }
+        Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1}");
+        Assert.True(highest > MainScene.GroundTop + ObstacleArt.RoofHeight + 0.5f, $"never on the roofs (highest {highest:F2})");
+        Assert.True(runner.Transform.Position.Z > z + 75f);
+        Assert.True(runner.Transform.Position.Y < MainScene.RunnerRestY + 0.5f, "still up after the roofs ended");
+    }
+
+    // Two low barriers a row apart with walls in the other lanes: at speed 20 they are 0.4 s apart,
+    // less than one jump's time in the air, so the pilot jumps early enough to clear both at once.
+    [Fact]
+    public void A_pilot_clears_two_low_barriers_a_row_apart_with_one_early_jump()
+    {
+        (Engine engine, TrackBuilder templates, Runner runner) = TrackWorld.ObstacleCourse();
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
+        GameSession.Current.Run.Speed = 20f;
+        float z = runner.Transform.Position.Z;
+        for (int row = 0; row < 2; row++)
+        {
+            TrackWorld.Place(templates.LowBarrierTemplate, 0f, 0.5f, z + 40f + 8f * row);
+            TrackWorld.Place(templates.FullBarrierTemplate, -2.5f, 2f, z + 40f + 8f * row);
+            TrackWorld.Place(templates.FullBarrierTemplate, 2.5f, 2f, z + 40f + 8f * row);
+        }
+        engine.RunUntil(() => runner.Transform.Position.Z > z + 60f || !GameSession.Current.Run.IsRunning, 240);
+        Assert.True(GameSession.Current.Run.IsRunning, $"crashed at z {runner.Transform.Position.Z - z:F1}");
+        Assert.Equal(0f, runner.Transform.Position.X, 1);
     }
 
     // With the way clear, a power-up in the next lane is worth the step over.
