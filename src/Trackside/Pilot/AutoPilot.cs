@@ -39,6 +39,10 @@ public sealed partial class AutoPilot : IInputSource
     private const float LaneChangeSeconds = 0.6f;
     // Lane changes are refused at this forward speed or below.
     private const float LaneChangeMinSpeed = 10f;
+    // World gravity below this (before the run's first jump sets a jump's pull) lets a ramp throw the runner far.
+    private const float WeakGravity = 20f;
+    // Feet this far above the ground in the air: a leap off a roof or a ramp's throw.
+    private const float LeapHeight = 2.5f;
 
     private readonly IInputSource inner;
     private readonly System.Random random;
@@ -158,8 +162,18 @@ public sealed partial class AutoPilot : IInputSource
             return;
         if (JumpForPickup(state, runner, lane, p.Z, feet, speed) || changing || session.Run.Speed <= LaneChangeMinSpeed)
             return;
+        // High in the air between roofs a lane change would only stop the leap.
+        if (!runner.canJump && feet > MainScene.GroundTop + LeapHeight)
+            return;
         planner.Survey(sight, p.Z, MainScene.GroundTop, speed);
         planner.Choose(LaneIndex(lane), feet);
+        // Under the weak pull a run starts with, a ramp throws the runner clean over the roofs behind
+        // it; a hop on the deck brings the jump's stronger pull and lands it on them.
+        if (planner.Step == 0 && feet > MainScene.GroundTop + 0.3f && runner.canJump && cooldown <= 0f && -Physics.Gravity.Y < WeakGravity && planner.OnRamp(LaneIndex(lane)))
+        {
+            Press(state, Key.Up);
+            return;
+        }
         if (planner.Step == 0 && feet > MainScene.GroundTop + 1f && runner.canJump && cooldown <= 0f && planner.LeapNow(LaneIndex(lane)))
         {
             Press(state, Key.Up);

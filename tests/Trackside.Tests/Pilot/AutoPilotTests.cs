@@ -121,6 +121,57 @@ public sealed class AutoPilotTests
         Assert.Equal(0f, runner.Transform.Position.X, 1);
     }
 
+    // Each pattern a runner can get through, a pilot that never misses gets through at the speed a
+    // run starts with, from the middle lane: by ramps and roofs, leaps between them, rolls after a
+    // lane change. Four are left out because no line through them exists at this speed: 9, 10 and 15
+    // close all three lanes at one row (the train in the only open lane ends 0.2 before the next
+    // lane's train begins, or trains and a full barrier stand side by side), and 5 ends with two low
+    // barriers a row apart, 0.53 s at this speed, longer than a jump stays above them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void A_pilot_that_never_misses_gets_through_each_pattern_that_leaves_a_way_through(int pattern)
+    {
+        (Engine engine, TrackBuilder track, Runner runner) = TrackWorld.ObstacleCourse();
+        engine.InputSource = new AutoPilot(new ScriptedInput(), seed: 1, slipChance: 0f);
+        float z = runner.Transform.Position.Z;
+        string[] rows = TrackBuilder.PatternRows[pattern - 1];
+        for (int r = 0; r < rows.Length; r++)
+        {
+            for (int k = 0; k + 1 < rows[r].Length; k += 3)
+                LayPatternObstacle(track, rows[r][k], rows[r][k + 1], z + 40f + 8f * r);
+        }
+        engine.RunUntil(() => runner.Transform.Position.Z > z + 130f || !GameSession.Current.Run.IsRunning, 720);
+        Assert.True(GameSession.Current.Run.IsRunning, $"crashed in row {(runner.Transform.Position.Z - z - 40f) / 8f + 1f:F1} of pattern {pattern}");
+        Assert.True(runner.Transform.Position.Z > z + 130f);
+    }
+
+    // As the track builder lays them: at the lane's middle, poles on the edge between lanes.
+    private static void LayPatternObstacle(TrackBuilder t, char kind, char lane, float z)
+    {
+        (ObjectTemplate? template, float height) = kind switch
+        {
+            'D' => (t.ParkedTrainTemplateA, 1.6f),
+            'S' => (t.RampCarTemplate, 0.6f),
+            'M' => (t.OncomingTrainTemplate, 2f),
+            'b' => (t.LowBarrierTemplate, 0.5f),
+            'B' => (t.HighBarrierTemplate, 1.4f),
+            'G' => (t.FullBarrierTemplate, 2f),
+            _ => (t.PowerPoleTemplate, 2f),
+        };
+        float x = kind == 'P' ? (lane == 'L' ? -1.25f : 1.25f) : lane switch { 'L' => -2.5f, 'C' => 0f, _ => 2.5f };
+        TrackWorld.Place(template, x, height, z);
+    }
+
     // With the way clear, a power-up in the next lane is worth the step over.
     [Fact]
     public void A_pilot_steps_over_to_a_power_up_in_the_next_lane_and_takes_it()
