@@ -37,28 +37,47 @@ internal sealed class TrackSight
     private readonly List<SceneObject> pickups = new();
     private readonly List<SceneObject> found = new();
 
-    public IReadOnlyList<SightBox> Deadly => deadly;
+    private bool deadlySeen, sidesSeen, rampsSeen, roofsSeen;
 
-    public IReadOnlyList<SightBox> Sides => sides;
+    public IReadOnlyList<SightBox> Deadly => Seen(Tags.Deadly, deadly, ref deadlySeen);
 
-    public IReadOnlyList<SightBox> Ramps => ramps;
+    public IReadOnlyList<SightBox> Sides => SeenSides();
 
-    public IReadOnlyList<SightBox> Roofs => roofs;
+    public IReadOnlyList<SightBox> Ramps => Seen(Tags.Ramp, ramps, ref rampsSeen);
+
+    public IReadOnlyList<SightBox> Roofs => Seen(Tags.TrainRoof, roofs, ref roofsSeen);
 
     public IReadOnlyList<SceneObject> Pickups => pickups;
 
     /// <summary>Looks at the track again; the pickups only when asked, as they take a walk over the whole scene per kind.</summary>
-    /// <remarks>Each face's box is worked out once here, so the questions of the frame only compare numbers.</remarks>
+    /// <remarks>Each kind of face has its boxes worked out once a frame, when first asked for, so the questions of the frame only compare numbers.</remarks>
     public void Look(bool pickupsToo)
     {
-        Boxes(Tags.Deadly, deadly, true);
-        sides.Clear();
-        for (int t = 0; t < SideTags.Length; t++)
-            Boxes(SideTags[t], sides, false);
-        Boxes(Tags.Ramp, ramps, true);
-        Boxes(Tags.TrainRoof, roofs, true);
+        deadlySeen = sidesSeen = rampsSeen = roofsSeen = false;
         if (pickupsToo)
             Gather(PickupTags, pickups);
+    }
+
+    private List<SightBox> Seen(string tag, List<SightBox> list, ref bool seen)
+    {
+        if (!seen)
+        {
+            seen = true;
+            Boxes(tag, list, true);
+        }
+        return list;
+    }
+
+    private List<SightBox> SeenSides()
+    {
+        if (!sidesSeen)
+        {
+            sidesSeen = true;
+            sides.Clear();
+            for (int t = 0; t < SideTags.Length; t++)
+                Boxes(SideTags[t], sides, false);
+        }
+        return sides;
     }
 
     private void Boxes(string tag, List<SightBox> into, bool clear)
@@ -77,6 +96,7 @@ internal sealed class TrackSight
     /// <summary>The nearest deadly face ahead in a lane within range, of any kind; faces under the feet and those met on a roof after a ramp do not count.</summary>
     public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat)
     {
+        Seen(Tags.Deadly, deadly, ref deadlySeen);
         threat = default;
         bool seen = false;
         for (int i = 0; i < deadly.Count; i++)
@@ -130,6 +150,7 @@ internal sealed class TrackSight
     {
         if (feet + 0.5f >= top)
             return false;
+        Seen(Tags.Ramp, ramps, ref rampsSeen);
         for (int i = 0; i < ramps.Count; i++)
         {
             Vector3 min = ramps[i].Min, max = ramps[i].Max;
@@ -144,6 +165,7 @@ internal sealed class TrackSight
     // Where the run of joined roofs that starts at this point in a lane ends.
     private float RoofsEnd(float lane, float from)
     {
+        Seen(Tags.TrainRoof, roofs, ref roofsSeen);
         float end = from;
         for (int step = 0; step < MaxCarsInTrain; step++)
         {
