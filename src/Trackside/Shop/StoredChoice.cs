@@ -5,7 +5,7 @@ namespace Trackside.Shop;
 
 /// <summary>
 /// The character and the board the player chose, as saved. A saved name that names none of them
-/// (a hand-edited or damaged file) reads as the first, with one log line a session; the file keeps
+/// (a hand-edited or damaged file) reads as the first, with one log line (not one at every look); the file keeps
 /// what it holds until the player chooses in the shop.
 /// </summary>
 public static class StoredChoice
