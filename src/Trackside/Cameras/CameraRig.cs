@@ -29,9 +29,22 @@ public sealed class CameraRig : GameComponent
     private const float ShakeSize = 0.2f;
     private const float ShakeInterval = 0.02f;
 
+    private const int DropSteps = 18;
+    private const float DropStep = 0.1f;
+    private const float DeepestDrop = DropSteps * DropStep;
+    // Per second of game time: the follow's usual vertical rate (a headstart's climb snaps that one).
+    private const float DropEaseRate = 2f;
+
     private bool shaking;
     private float shakeStartedAt;
     private Vector3 shakeShown;
+
+    // How far the view stands below the followed place, along its own down; eased off once the
+    // drop is at its deepest, so the flight is watched from the rig's height again.
+    private float dropDepth;
+    private bool dropping;
+    private float lastDropStepAt;
+    private Vector3 dropShown;
 
     protected override void Start()
     {
@@ -47,9 +60,9 @@ public sealed class CameraRig : GameComponent
 
     protected override void LateUpdate()
     {
-        // Last frame's shake comes off first: the follow and the framing work from the steady view.
-        Transform.Position -= shakeShown;
-        shakeShown = Vector3.Zero;
+        // Last frame's shake and drop come off first: the follow works from the steady view.
+        Transform.Position -= shakeShown + dropShown;
+        shakeShown = dropShown = Vector3.Zero;
         Runner? runner = Session.Runner;
         if (Session.Run.IsRunning)
         {
@@ -58,6 +71,8 @@ public sealed class CameraRig : GameComponent
             if (runner is not null)
                 EndFlightOnLanding(runner);
         }
+        // The drop is part of where the view stands, so the turn and the framing see it.
+        ShowDrop();
         if (runner is not null)
         {
             TurnTowardTarget(runner);
@@ -144,19 +159,44 @@ public sealed class CameraRig : GameComponent
         Transform.Position += shakeShown;
     }
 
-    /// <summary>Drops the view 1.8 at the start of a flight; a second call while one runs does nothing.</summary>
+    /// <summary>
+    /// Drops the view 1.8 at the start of a flight, 0.1 a frame along its own down, then eases it
+    /// off; a second call within a second of the deepest point does nothing. Like the shake it is
+    /// laid over the ride node's place after the follow, so it shows in a run.
+    /// </summary>
     public IEnumerator<Wait> DropViewForFlight()
     {
         if (!CanDropView)
             yield break;
         CanDropView = false;
-        for (int step = 0; step < 18; step++)
+        dropping = true;
+        for (int step = 0; step < DropSteps; step++)
         {
             yield return Wait.Seconds(0.001f);
-            Transform.Translate(0f, -0.1f, 0f);
+            dropDepth = MathF.Min(dropDepth + DropStep, DeepestDrop);
+            lastDropStepAt = Time.GameTime;
         }
+        dropping = false;
         yield return Wait.Seconds(1f);
         CanDropView = true;
+    }
+
+    /// <summary>How far below the followed place the view stands now, along its own down.</summary>
+    public float DropDepth => dropDepth;
+
+    // Past its deepest the drop eases off, as if the rig had dipped and were catching up with its height again.
+    private void ShowDrop()
+    {
+        if (!dropping && dropDepth > 0f && Time.GameTime > lastDropStepAt)
+        {
+            dropDepth -= dropDepth * Math.Clamp(DropEaseRate * Time.DeltaTime, 0f, 1f);
+            if (dropDepth < 0.001f)
+                dropDepth = 0f;
+        }
+        if (dropDepth <= 0f)
+            return;
+        dropShown = Transform.Up * -dropDepth;
+        Transform.Position += dropShown;
     }
 
     /// <summary>The revival effect, just ahead of and below the camera, carried along with it.</summary>

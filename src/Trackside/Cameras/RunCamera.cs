@@ -155,8 +155,12 @@ public sealed class RunCamera : GameComponent
         return openingStepCount < 100;
     }
 
+    // A run started from the menu after a game over begins far down the track: it is brought up to
+    // speed like any other, or it would crawl at the opening's 5, where no lane change is allowed.
     private bool PullInStep()
     {
+        if (Session.Run.Speed <= 15f)
+            Session.Run.Speed += 1f;
         LockDistance -= 0.1f;
         openingStepCount++;
         return openingStepCount < 100;

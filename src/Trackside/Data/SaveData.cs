@@ -8,6 +8,12 @@ namespace Trackside.Data;
 /// </summary>
 public sealed class SaveData : GameComponent
 {
+    // Saved values found unusable and already told in the log, so each is told once, not at every look.
+    private readonly HashSet<string> reported = new();
+
+    /// <summary>True the first time that the saved <paramref name="what"/> holding <paramref name="value"/> is reported unusable.</summary>
+    public bool FirstReportOf(string what, string value) => reported.Add(what + "\n" + value);
+
     protected override void Awake()
     {
         FillIfMissing(SaveKeys.KeyCount, 0);

@@ -21,7 +21,7 @@ internal sealed class RoutePlanner
     // A lane change crosses 2.5 at 15 a second; the next press waits for it and for the key to be let go.
     private const float CrossSeconds = 2.5f / 15f;
     private const float NextPressSeconds = 0.25f;
-    // A jump or roll pressed while a lane change ends loses its lift.
+    // A jump pressed while a lane change ends loses its lift; a roll keeps its shape whenever it is pressed.
     private const float SettleSeconds = 0.45f;
     // A jump takes 0.75 s to come back to the height it left; the pilot jumps this close to the edge.
     private const float LeapSeconds = 0.6f;
@@ -34,6 +34,7 @@ internal sealed class RoutePlanner
 
     private readonly bool[,] wall = new bool[Lanes, Cells];
     private readonly bool[,] hop = new bool[Lanes, Cells];
+    private readonly bool[,] roll = new bool[Lanes, Cells];
     private readonly bool[,] roof = new bool[Lanes, Cells];
     private readonly bool[,] ramp = new bool[Lanes, Cells];
     private readonly bool[,] rampFoot = new bool[Lanes, Cells];
@@ -59,6 +60,7 @@ internal sealed class RoutePlanner
         speed = runSpeed;
         Array.Clear(wall);
         Array.Clear(hop);
+        Array.Clear(roll);
         Array.Clear(roof);
         Array.Clear(ramp);
         Array.Clear(rampFoot);
@@ -81,7 +83,8 @@ internal sealed class RoutePlanner
     /// <summary>Chooses among the plans from a lane, with the runner's feet at this height.</summary>
     public void Choose(int lane, float feet)
     {
-        bool high = feet > ground + 0.4f && (roof[lane, 0] || ramp[lane, 0] || roof[lane, 1] || ramp[lane, 1]);
+        // Up on a roof or ramp, or in the air at roof height (leaping from one roof to the next).
+        bool high = (feet > ground + 0.4f && (roof[lane, 0] || ramp[lane, 0] || roof[lane, 1] || ramp[lane, 1])) || feet > ground + RoofAboveGround + 0.2f;
         int cross = Math.Max(1, (int)MathF.Ceiling(speed * CrossSeconds / Cell));
         int next = Math.Max(cross, (int)MathF.Ceiling(speed * NextPressSeconds / Cell));
         float bestScore = Score(lane, high, -1, 0, 0, 0, cross, next);
@@ -110,6 +113,9 @@ internal sealed class RoutePlanner
             Step = 0;
         Reach = MathF.Min(bestScore, Cells * Cell);
     }
+
+    /// <summary>Whether the runner is on a ramp's deck in its lane.</summary>
+    public bool OnRamp(int lane) => ramp[lane, 0] && !roof[lane, 0];
 
     /// <summary>Whether the roof or ramp under the runner in its lane ends just ahead with another roof near enough to leap to.</summary>
     public bool LeapNow(int lane)
@@ -193,6 +199,8 @@ internal sealed class RoutePlanner
                 break;
             if (!high && hop[here, c] && (moving || c - settledAt < CellsOf(SettleSeconds)))
                 break;
+            if (!high && roll[here, c] && moving)
+                break;
             if (!moving && (high ? pickupHigh[here, c] : pickupLow[here, c]))
                 got = true;
         }
@@ -200,25 +208,26 @@ internal sealed class RoutePlanner
         return c * Cell + (got ? PickupWorth : 0f) - changes * ChangeCost;
     }
 
-    private void MarkDeadly(SceneObject face)
+    private void MarkDeadly(in SightBox face)
     {
         if (!Extent(face, out Vector3 min, out Vector3 max) || max.Y < ground + 0.1f)
             return;
-        var threat = new PilotThreat(face, min.Z, min.Y, max.Y, 0f);
-        bool passable = TrackSight.NeedsRoll(threat, ground) || TrackSight.NeedsJump(threat, ground);
+        var threat = new PilotThreat(face.Face, min.Z, min.Y, max.Y, 0f);
+        bool under = TrackSight.NeedsRoll(threat, ground);
+        bool passable = under || TrackSight.NeedsJump(threat, ground);
         for (int l = 0; l < Lanes; l++)
         {
             if (!TrackSight.InLane(min, max, TrackSight.LaneX(l)))
                 continue;
             if (passable)
-                Mark(hop, l, min.Z - RunnerRadius, min.Z);
+                Mark(under ? roll : hop, l, min.Z - RunnerRadius, min.Z);
             else
                 Mark(wall, l, min.Z - RunnerRadius, max.Z + RunnerRadius);
         }
     }
 
     // A side, pole or barrier leg between two lanes' centres bounces a change between them.
-    private void MarkSide(SceneObject side)
+    private void MarkSide(in SightBox side)
     {
         if (!Extent(side, out Vector3 min, out Vector3 max) || max.Y < ground + 0.1f)
             return;
@@ -234,7 +243,7 @@ internal sealed class RoutePlanner
         }
     }
 
-    private void MarkSupport(SceneObject deck, bool[,] into, bool[,]? foot)
+    private void MarkSupport(in SightBox deck, bool[,] into, bool[,]? foot)
     {
         if (!Extent(deck, out Vector3 min, out Vector3 max))
             return;
@@ -262,11 +271,11 @@ internal sealed class RoutePlanner
     }
 
     // Faces of an oncoming train are laid where the runner will meet them, not where they are now.
-    private bool Extent(SceneObject face, out Vector3 min, out Vector3 max)
+    private bool Extent(in SightBox face, out Vector3 min, out Vector3 max)
     {
-        if (!TrackSight.Bounds(face, out min, out max))
-            return false;
-        float approach = -TrackSight.Approach(face);
+        min = face.Min;
+        max = face.Max;
+        float approach = -face.Approach;
         if (approach > 0f)
         {
             float k = speed / (speed + approach);

@@ -30,57 +30,89 @@ internal sealed class TrackSight
     private static readonly string[] SideTags = { Tags.TrainSide, Tags.Barrier, Tags.HarmlessTrain };
     private static readonly string[] PickupTags = { Tags.Magnet, Tags.DoubleCoins, Tags.Sneakers, Tags.Board, Tags.MysteryBox, Tags.Key, Tags.Headstart, Tags.Jetpack };
 
-    private readonly List<SceneObject> deadly = new();
-    private readonly List<SceneObject> sides = new();
-    private readonly List<SceneObject> ramps = new();
-    private readonly List<SceneObject> roofs = new();
+    private readonly List<SightBox> deadly = new();
+    private readonly List<SightBox> sides = new();
+    private readonly List<SightBox> ramps = new();
+    private readonly List<SightBox> roofs = new();
     private readonly List<SceneObject> pickups = new();
     private readonly List<SceneObject> found = new();
 
-    public IReadOnlyList<SceneObject> Deadly => deadly;
+    private bool deadlySeen, sidesSeen, rampsSeen, roofsSeen;
 
-    public IReadOnlyList<SceneObject> Sides => sides;
+    public IReadOnlyList<SightBox> Deadly => Seen(Tags.Deadly, deadly, ref deadlySeen);
 
-    public IReadOnlyList<SceneObject> Ramps => ramps;
+    public IReadOnlyList<SightBox> Sides => SeenSides();
 
-    public IReadOnlyList<SceneObject> Roofs => roofs;
+    public IReadOnlyList<SightBox> Ramps => Seen(Tags.Ramp, ramps, ref rampsSeen);
+
+    public IReadOnlyList<SightBox> Roofs => Seen(Tags.TrainRoof, roofs, ref roofsSeen);
 
     public IReadOnlyList<SceneObject> Pickups => pickups;
 
     /// <summary>Looks at the track again; the pickups only when asked, as they take a walk over the whole scene per kind.</summary>
+    /// <remarks>Each kind of face has its boxes worked out once a frame, when first asked for, so the questions of the frame only compare numbers.</remarks>
     public void Look(bool pickupsToo)
     {
-        deadly.Clear();
-        SceneObject.FindObjectsWithTag(Tags.Deadly, deadly);
-        Gather(SideTags, sides);
-        ramps.Clear();
-        SceneObject.FindObjectsWithTag(Tags.Ramp, ramps);
-        roofs.Clear();
-        SceneObject.FindObjectsWithTag(Tags.TrainRoof, roofs);
+        deadlySeen = sidesSeen = rampsSeen = roofsSeen = false;
         if (pickupsToo)
             Gather(PickupTags, pickups);
+    }
+
+    private List<SightBox> Seen(string tag, List<SightBox> list, ref bool seen)
+    {
+        if (!seen)
+        {
+            seen = true;
+            Boxes(tag, list, true);
+        }
+        return list;
+    }
+
+    private List<SightBox> SeenSides()
+    {
+        if (!sidesSeen)
+        {
+            sidesSeen = true;
+            sides.Clear();
+            for (int t = 0; t < SideTags.Length; t++)
+                Boxes(SideTags[t], sides, false);
+        }
+        return sides;
+    }
+
+    private void Boxes(string tag, List<SightBox> into, bool clear)
+    {
+        if (clear)
+            into.Clear();
+        found.Clear();
+        SceneObject.FindObjectsWithTag(tag, found);
+        for (int i = 0; i < found.Count; i++)
+        {
+            if (Bounds(found[i], out Vector3 min, out Vector3 max))
+                into.Add(new SightBox(found[i], min, max, Approach(found[i])));
+        }
     }
 
     /// <summary>The nearest deadly face ahead in a lane within range, of any kind; faces under the feet and those met on a roof after a ramp do not count.</summary>
     public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat)
     {
+        Seen(Tags.Deadly, deadly, ref deadlySeen);
         threat = default;
         bool seen = false;
         for (int i = 0; i < deadly.Count; i++)
         {
-            if (!Bounds(deadly[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane))
+            SightBox box = deadly[i];
+            Vector3 min = box.Min, max = box.Max;
+            if (!InLane(min, max, lane))
                 continue;
             // Things below the feet (seen from a roof) and behind are no threat.
             if (max.Y < feet + 0.1f || max.Z < z || min.Z - z > range || (seen && min.Z >= threat.Near))
                 continue;
-            var candidate = new PilotThreat(deadly[i], min.Z, min.Y, max.Y, 0f);
             if (ClimbedOver(lane, z, min.Z, max.Y, feet))
                 continue;
-            threat = candidate;
+            threat = new PilotThreat(box.Face, min.Z, min.Y, max.Y, box.Approach);
             seen = true;
         }
-        if (seen)
-            threat = threat with { Approach = Approach(threat.Face) };
         return seen;
     }
 
@@ -118,9 +150,11 @@ internal sealed class TrackSight
     {
         if (feet + 0.5f >= top)
             return false;
+        Seen(Tags.Ramp, ramps, ref rampsSeen);
         for (int i = 0; i < ramps.Count; i++)
         {
-            if (!Bounds(ramps[i], out Vector3 min, out Vector3 max) || !InLane(min, max, lane) || min.Z < z - 3f || near < max.Z - 3f)
+            Vector3 min = ramps[i].Min, max = ramps[i].Max;
+            if (!InLane(min, max, lane) || min.Z < z - 3f || near < max.Z - 3f)
                 continue;
             if (near < RoofsEnd(lane, max.Z) + 1f)
                 return true;
@@ -131,14 +165,16 @@ internal sealed class TrackSight
     // Where the run of joined roofs that starts at this point in a lane ends.
     private float RoofsEnd(float lane, float from)
     {
+        Seen(Tags.TrainRoof, roofs, ref roofsSeen);
         float end = from;
         for (int step = 0; step < MaxCarsInTrain; step++)
         {
             float next = end;
             for (int i = 0; i < roofs.Count; i++)
             {
-                if (Bounds(roofs[i], out Vector3 min, out Vector3 max) && InLane(min, max, lane) && min.Z < end + 1f && max.Z > next)
-                    next = max.Z;
+                SightBox r = roofs[i];
+                if (InLane(r.Min, r.Max, lane) && r.Min.Z < end + 1f && r.Max.Z > next)
+                    next = r.Max.Z;
             }
             if (next == end)
                 break;
@@ -148,7 +184,7 @@ internal sealed class TrackSight
     }
 
     // An oncoming train rolls toward the runner once the run is fast (see OncomingTrain).
-    internal static float Approach(SceneObject face)
+    private static float Approach(SceneObject face)
     {
         if (GameSession.Current.Run.Speed <= 20f || face.Transform.Parent?.Parent?.SceneObject.GetComponent<OncomingTrain>() is null)
             return 0f;

@@ -122,6 +122,9 @@ public sealed class BoardTapControls : GameComponent
     public IEnumerator<Wait> StartBoardNextFrame()
     {
         yield return Wait.Frame;
+        // A second press on the next frame finds the board of the first one on: it must not take another.
+        if (Session.PowerUps.Board)
+            yield break;
         Runner? runner = Session.Runner;
         runner?.StartSequence(runner.StartBoardIfOwned());
     }

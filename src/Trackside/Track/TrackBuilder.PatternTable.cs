@@ -5,7 +5,7 @@ namespace Trackside.Track;
 // G full barrier, P power pole; L left, C centre, R right. "-" is an empty row.
 public sealed partial class TrackBuilder
 {
-    private static readonly string[][] PatternRows =
+    internal static readonly string[][] PatternRows =
     {
         new[] { "DL", "DL DC BR", "DL", "BL bR BC", "-", "BL DC SR", "DC DL", "DC DR", "DC DR" },
         new[] { "DL", "DL", "DL BC", "-", "DR BC", "DR", "MC MC DR", "DR", "MC MC DR" },

@@ -1,5 +1,6 @@
 using Platform;
 using Trackside.Data;
+using Trackside.Shop;
 
 namespace Trackside.UI;
 
@@ -12,7 +13,7 @@ public sealed class ChosenCharacterFigure : GameComponent
 
     protected override void OnEnable() => ShowChosenFigure();
 
-    private void ShowChosenFigure() => ShowOnly(FigureHolder, Session.SaveData?.GetChosenCharacter() ?? "");
+    private void ShowChosenFigure() => ShowOnly(FigureHolder, StoredChoice.Character(Session.SaveData));
 
     /// <summary>Shows the child of <paramref name="figures"/> named <paramref name="now"/> and hides the others.</summary>
     public static void ShowOnly(Transform? figures, string now)

@@ -4,6 +4,7 @@ using Trackside.Cameras;
 using Trackside.Data;
 using Trackside.Pickups;
 using Trackside.Player;
+using Trackside.Shop;
 using Trackside.Track;
 
 namespace Trackside.UI;
@@ -297,7 +298,7 @@ public sealed partial class GameUi
     {
         Hide(HudPanel);
         Show(NewHighScoreCharacter);
-        ChosenCharacterFigure.ShowOnly(NewHighScoreFigures, Session.SaveData?.GetChosenCharacter() ?? "");
+        ChosenCharacterFigure.ShowOnly(NewHighScoreFigures, StoredChoice.Character(Session.SaveData));
     }
 
     // The result card counts this run's figures up from nothing, never from the last run's.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Trackside.Shop;
 
 namespace Trackside.UI;
 
@@ -35,7 +36,7 @@ public sealed class OpeningCutscene : GameComponent
     // The figure of the chosen character stands in for the runner until the hand-over.
     private void Play()
     {
-        string chosen = Session.SaveData?.GetChosenCharacter() ?? "";
+        string chosen = StoredChoice.Character(Session.SaveData);
         SceneObject? model = ChooseCharacter(chosen);
         ShowOnly(model, MainCharacterModel, GirlModel, BearModel);
         ShowOnly(null, MainCharacterMoney, GirlMoney, BearMoney);
@@ -49,7 +50,7 @@ public sealed class OpeningCutscene : GameComponent
         Title?.PlayTitle();
     }
 
-    // The chosen character's figure, money and intro sting; none for a name the game does not know.
+    // The chosen character's figure, money and intro sting.
     private SceneObject? ChooseCharacter(string chosen)
     {
         switch (chosen)

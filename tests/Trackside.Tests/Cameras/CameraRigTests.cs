@@ -74,8 +74,9 @@ public sealed class CameraRigTests
         look.StartSequence(look.DropViewForFlight());
         engine.Run(5);
         look.StartSequence(look.DropViewForFlight());
-        engine.Run(30);
+        engine.Run(13);
         Assert.Equal(start.Y - 1.8f, look.Transform.Position.Y, 3);
+        engine.Run(17);
         Assert.False(look.CanDropView);
         engine.Run(60);
         Assert.True(look.CanDropView);

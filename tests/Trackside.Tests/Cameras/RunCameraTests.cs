@@ -115,14 +115,14 @@ public sealed class RunCameraTests
     }
 
     [Fact]
-    public void A_start_far_down_the_track_steps_back_and_pulls_the_depth_in_from_15_to_5()
+    public void A_start_far_down_the_track_steps_back_pulls_the_depth_in_from_15_to_5_and_ramps_the_run_to_speed_16()
     {
         (Engine engine, Runner runner, RunCamera rig, _) = CameraWorld.Create();
         rig.IntroAnimation!.Enabled = false;
         CameraWorld.Hold(runner, new Vector3(0f, 0.8f, 50f));
         rig.Transform.Position = new Vector3(0f, 3.8f, 45f);
         rig.Transform.Rotation = Quaternion.Identity; // facing down the track, as after the first swing
-        GameSession.Current.Run.Speed = 0f;
+        GameSession.Current.Run.Speed = 5f;
         GameSession.Current.Run.IsRunning = true;
 
         rig.StartRunCamera();
@@ -136,7 +136,8 @@ public sealed class RunCameraTests
         Assert.Equal(5f, rig.LockDistance, 2);
         Assert.Equal(3f, GameSession.Current.Camera.DepthDamping); // no damping ramp on this path
         Assert.True(rig.UsesDampedDepth);
-        Assert.Equal(0f, GameSession.Current.Run.Speed);
+        // As fast as a run started at the head of the track: lane changes are allowed above 10.
+        Assert.Equal(16f, GameSession.Current.Run.Speed);
     }
 
     [Fact]

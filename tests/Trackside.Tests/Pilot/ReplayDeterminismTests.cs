@@ -49,6 +49,21 @@ public sealed partial class ReplayDeterminismTests
         Assert.Matches(@"runs=[1-9]", first);
     }
 
+    // With coins banked, the pilot buys boards at the menu through the keys a player presses (over to
+    // BUY BOARD, BUY twice, back to play) and then starts its run (stopped in its opening, before it
+    // could meet anything to spend a board on).
+    [Fact]
+    public void An_autoplay_session_with_banked_coins_buys_two_boards_at_the_menu_and_then_plays()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("settings.json"), """{"policy": 1, "coin": 1000, "openingseen": 1, "hd": 1}""");
+        string output = RunGame("--headless", "--autoplay", "--frames", "400", "--seed", "4", "--stats", "--data-dir", dir.Path);
+        string saved = File.ReadAllText(dir.File("settings.json"));
+        Assert.Matches(@"""van"": 2\b", saved);
+        Assert.Matches(@"""coin"": 400\b", saved);
+        Assert.Matches(@"runs=1 ", output);
+    }
+
     // A replay ends with the recording's last frame, or at --frames if that comes first.
     [Theory]
     [InlineData(null, 90)]

@@ -186,6 +186,20 @@ public sealed class TouchInputTests
         Assert.Equal(0, GameSession.Current.SaveData.GetBoardCount());
     }
 
+    // The board comes on a frame after the press: a second press in that frame rides the same board.
+    [Fact]
+    public void Two_board_presses_on_following_frames_take_one_board()
+    {
+        (Engine engine, _, ScriptedInput input) = Running();
+        GameSession.Current.SaveData!.AddBoards(2);
+        input.Queue(InputEvent.KeyTap(Key.B));
+        engine.Run(1);
+        input.Queue(InputEvent.KeyTap(Key.B));
+        engine.Run(4);
+        Assert.True(GameSession.Current.PowerUps.Board);
+        Assert.Equal(1, GameSession.Current.SaveData.GetBoardCount());
+    }
+
     [Fact]
     public void The_scene_swipe_tracker_decides_on_the_first_movement()
     {
