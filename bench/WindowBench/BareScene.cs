@@ -8,7 +8,7 @@ using Raylib_cs;
 /// The meshes the game window draws in one frame, drawn by raylib alone: each one uploaded once,
 /// then per frame a clear and one DrawMesh per renderer through the game camera's own matrices.
 /// No game steps. Either raylib's plain shader or one with the game's light and fog (the same
-/// sums, under raylib's uniform names); optionally the game's sky and its widgets and labels on
+/// sums, under raylib's uniform names, without the sun's shadows and the coins' glow); optionally the game's sky and its widgets and labels on
 /// top, drawn by the game's own passes, to see what each layer costs.
 /// </summary>
 internal sealed unsafe class BareScene : IDisposable
@@ -17,31 +17,33 @@ internal sealed unsafe class BareScene : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private const string VertexSource = """
+    // The game's sums without its shadows or glow: sky-to-ground ambient and the sun per vertex
+    // (the meshes have one normal per face), fog per pixel. What a hand-written raylib program
+    // doing the same light would carry to each pixel: the lit colour and the eye distance.
+    private const string LitVertexSource = """
         #version 330
         in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
-        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
-        out vec3 vPos; out vec3 vN; out vec4 vCol;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal; uniform vec4 colDiffuse;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient; uniform vec3 groundAmbient;
+        uniform vec3 viewPos;
+        out vec3 vEye; out vec4 vLit;
         void main() {
-            vPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            vN = mat3(matNormal) * vertexNormal;
-            vCol = vertexColor;
+            vEye = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 light = mix(groundAmbient, ambient, n.y * 0.5 + 0.5) + lightColor * max(dot(n, -lightDir), 0.0);
+            vLit = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string LitSource = """
         #version 330
-        in vec3 vPos; in vec3 vN; in vec4 vCol;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
-        uniform vec3 viewPos; uniform vec3 fogColor; uniform vec2 fogRange;
+        in vec3 vEye; in vec4 vLit;
+        uniform vec3 fogColor; uniform vec2 fogRange;
         out vec4 finalColor;
         void main() {
-            float d = max(dot(normalize(vN), -lightDir), 0.0);
-            vec3 c = vCol.rgb * colDiffuse.rgb * (ambient + lightColor * d);
-            float f = clamp((length(viewPos - vPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(c, fogColor, f), vCol.a * colDiffuse.a);
+            float f = clamp((length(vEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(vLit.rgb, fogColor, f), vLit.a);
         }
         """;
 
@@ -63,7 +65,7 @@ internal sealed unsafe class BareScene : IDisposable
         this.height = height;
         plain = Raylib.LoadMaterialDefault();
         lit = Raylib.LoadMaterialDefault();
-        lit.Shader = Raylib.LoadShaderFromMemory(VertexSource, LitSource);
+        lit.Shader = Raylib.LoadShaderFromMemory(LitVertexSource, LitSource);
         SetLight(world, lit.Shader);
         var uploaded = new Dictionary<Platform.Mesh, Raylib_cs.Mesh>();
         IReadOnlyList<MeshRenderer> renderers = world.Renderers;
@@ -96,8 +98,12 @@ internal sealed unsafe class BareScene : IDisposable
     public static BareScene Capture(RenderWorld world, int width, int height) =>
         new(world, world.MainCamera ?? throw new InvalidOperationException("the scene has no camera"), width, height);
 
-    /// <summary>One frame, shown: clear (or the game's sky), the meshes, the game's widgets if asked, end of drawing.</summary>
-    public void DrawFrame(bool withLight, bool withSky = false, bool withWidgets = false)
+    /// <summary>
+    /// One frame, shown: clear (or the game's sky), the meshes, the game's widgets if asked, end of
+    /// drawing. Blended, every mesh is drawn as raylib leaves its state (alpha blending on); else
+    /// opaque meshes are drawn without blending, as the game draws them.
+    /// </summary>
+    public void DrawFrame(bool withLight, bool blended = false, bool withSky = false, bool withWidgets = false)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(world.Settings.SkyHorizon));
@@ -114,8 +120,11 @@ internal sealed unsafe class BareScene : IDisposable
         for (int i = 0; i < draws.Count; i++)
         {
             BareDraw d = draws[i];
+            if (!blended && d.Color.A == 255)
+                Rlgl.DisableColorBlend();
             material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
             Raylib.DrawMesh(d.Mesh, material, d.Transform);
+            Rlgl.EnableColorBlend();
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -163,6 +172,7 @@ internal sealed unsafe class BareScene : IDisposable
         Set(shader, "lightDir", direction);
         Set(shader, "lightColor", light);
         Set(shader, "ambient", ToVector(s.Ambient));
+        Set(shader, "groundAmbient", ToVector(s.GroundAmbient));
         Set(shader, "viewPos", view.Position);
         Set(shader, "fogColor", ToVector(s.FogColor));
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "fogRange"),

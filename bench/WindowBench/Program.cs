@@ -10,9 +10,11 @@ using Trackside.Scenes;
 // window, uncapped (no vsync, no frame cap). Each round: the game plays the main scene as it opens
 // (menu over the track) through the host's frame loop, game steps included; then, on the world as
 // that left it, the game's renderer alone and raylib drawing the same meshes bare (those the
-// game's culling keeps, through the same camera), with raylib's plain shader, with one doing the
-// game's light and fog, then with the game's sky and then its widgets and labels added, to show
-// what each layer of the game's frame costs. Each figure is the median of the rounds.
+// game's culling keeps, through the same camera), with raylib's plain shader (as raylib leaves its
+// state, blending every mesh; then with opaque meshes unblended, as the game draws them), with one
+// doing the game's light and fog (unblended too), then with the game's sky and then its widgets
+// and labels added, to show what each layer of the game's frame costs. Each figure is the median
+// of the rounds; a run's frame rate is also given over all its rounds' frames.
 // --environment N opens the scene with N stored as the chosen environment; --run benches a run
 // steered by the built-in pilot, one game step per drawn frame, instead of the menu; --msaa opens
 // the window with 4x multisampling asked of the driver (the line says how many samples it gave);
@@ -52,7 +54,7 @@ if (options.Run)
 using (BareScene first = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
     FramesPerSecond(Warmup, () => first.DrawFrame(true, withSky: true, withWidgets: true));
 
-double[] game = new double[Rounds], drawing = new double[Rounds], plain = new double[Rounds], lit = new double[Rounds];
+double[] game = new double[Rounds], drawing = new double[Rounds], plain = new double[Rounds], unblended = new double[Rounds], lit = new double[Rounds];
 double[] sky = new double[Rounds], widgets = new double[Rounds];
 int fewest = int.MaxValue, most = 0, fewestTriangles = int.MaxValue, mostTriangles = 0;
 for (int r = 0; r < Rounds; r++)
@@ -61,24 +63,29 @@ for (int r = 0; r < Rounds; r++)
     using BareScene bare = BareScene.Capture(engine.Rendering, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     (fewest, most) = (Math.Min(fewest, bare.DrawCount), Math.Max(most, bare.DrawCount));
     (fewestTriangles, mostTriangles) = (Math.Min(fewestTriangles, bare.TriangleCount), Math.Max(mostTriangles, bare.TriangleCount));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  round {r + 1}: game window {game[r],4:F0} frames/s, {(GameSession.Current.Run.IsRunning ? "running" : "not running")} at its end, {bare.DrawCount} meshes"));
     drawing[r] = FramesPerSecond(Frames, () => renderer.Render(engine));
-    plain[r] = FramesPerSecond(Frames, () => bare.DrawFrame(false));
+    plain[r] = FramesPerSecond(Frames, () => bare.DrawFrame(false, blended: true));
+    unblended[r] = FramesPerSecond(Frames, () => bare.DrawFrame(false));
     lit[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true));
     sky[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true, withSky: true));
     widgets[r] = FramesPerSecond(Frames, () => bare.DrawFrame(true, withSky: true, withWidgets: true));
 }
-double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(plain), litFps = Median(lit);
+double gameFps = Median(game), drawingFps = Median(drawing), plainFps = Median(plain), unblendedFps = Median(unblended), litFps = Median(lit);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"window bench: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(options.Run ? "a run" : "the menu")}, stored environment {options.Environment}, {fewest} to {most} meshes ({fewestTriangles} to {mostTriangles} triangles) drawn, {Rounds} rounds of {Frames} frames, {Rlgl.GetVersion()}, {GlSamples.Query()} samples per pixel"));
 Line("game window (steps + drawing)", gameFps);
+Line("  all rounds' frames over their time", Rounds / FrameSecondsSummed(game));
 Line("game renderer alone", drawingFps);
 Line("raylib bare, plain shader", plainFps);
-Line("raylib bare, game's shader", litFps);
+Line("  opaque meshes unblended", unblendedFps);
+Line("raylib bare, the game's light", litFps);
 Line("  + the game's sky", Median(sky));
 Line("  + the game's widgets, labels", Median(widgets));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"  ratio game window / bare plain {gameFps / plainFps:F2}x (goal >= 0.9x); / bare with the game's shader {gameFps / litFps:F2}x; " +
-    $"game renderer alone / bare plain {drawingFps / plainFps:F2}x, / bare with the game's shader, sky, widgets and labels {drawingFps / Median(widgets):F2}x"));
+    $"  ratio game window / bare plain {gameFps / plainFps:F2}x, / bare plain unblended {gameFps / unblendedFps:F2}x (goal >= 0.9x), / bare with the game's light {gameFps / litFps:F2}x; " +
+    $"game renderer alone / bare plain {drawingFps / plainFps:F2}x, / bare with the game's light, sky, widgets and labels {drawingFps / Median(widgets):F2}x"));
 return 0;
 
 static void Line(string what, double fps) =>
@@ -90,6 +97,15 @@ static double FramesPerSecond(int frames, Action drawFrame)
     for (int i = 0; i < frames; i++)
         drawFrame();
     return frames / clock.Elapsed.TotalSeconds;
+}
+
+// A run's rounds show different stretches of track: the mean of their frame times weighs each frame alike.
+static double FrameSecondsSummed(double[] framesPerSecond)
+{
+    double sum = 0;
+    foreach (double fps in framesPerSecond)
+        sum += 1 / fps;
+    return sum;
 }
 
 static double Median(double[] values)

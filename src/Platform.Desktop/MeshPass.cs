@@ -40,8 +40,12 @@ internal sealed unsafe class MeshPass
         if (shader is not null)
             DrawShadows(world, width, height);
         shader?.BeginFrame(world, view.ViewProjection, view.Position, shadows);
-        active = shader?.Lit;
+        active = shader?.Sunlit;
+        // Opaque faces cover what lies behind them, so blending them would only cost a read of
+        // every pixel they touch.
+        Rlgl.DisableColorBlend();
         DrawOpaque(world, camera);
+        Rlgl.EnableColorBlend();
         DrawTransparent();
         LitShader.EndFrame();
         Rlgl.DisableVertexArray();
@@ -97,7 +101,10 @@ internal sealed unsafe class MeshPass
             Matrix4x4 model = renderer.Transform.LocalToWorld;
             float distanceSquared = Vector3.DistanceSquared(model.Translation, view.Position);
             float cull = camera.CullDistanceFor(renderer.SceneObject.Layer);
-            if (distanceSquared > cull * cull || !InView(mesh, model))
+            if (distanceSquared > cull * cull)
+                continue;
+            (Vector3 center, float radius) = Bounds(mesh, model);
+            if (!view.Sees(center, radius))
                 continue;
             GpuMesh gpu = Prepare(mesh);
             if (!gpu.Drawable || (renderer.Material.ShadowStandIn && shadows.Ready))
@@ -105,7 +112,7 @@ internal sealed unsafe class MeshPass
             if (renderer.Material.IsTransparent)
                 HoldBack(gpu, renderer.Material, model, distanceSquared);
             else
-                DrawOne(gpu, renderer.Material, model);
+                DrawOne(gpu, renderer.Material, model, shadows.Ready && shadows.Reaches(center, radius));
         }
     }
 
@@ -140,7 +147,7 @@ internal sealed unsafe class MeshPass
         Array.Sort(transparent, 0, transparentCount);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < transparentCount; i++)
-            DrawOne(transparent[i].Mesh, transparent[i].Material, transparent[i].Model);
+            DrawOne(transparent[i].Mesh, transparent[i].Material, transparent[i].Model, shadows.Ready);
         Rlgl.EnableDepthMask();
         Array.Clear(transparent, 0, transparentCount);
         transparentCount = 0;
@@ -159,12 +166,6 @@ internal sealed unsafe class MeshPass
         };
     }
 
-    private bool InView(Platform.Mesh mesh, Matrix4x4 model)
-    {
-        (Vector3 center, float radius) = Bounds(mesh, model);
-        return view.Sees(center, radius);
-    }
-
     // The mesh's bounding sphere in the world, from its box: centre moved, half-extents through |rotation x scale|.
     private static (Vector3 Center, float Radius) Bounds(Platform.Mesh mesh, Matrix4x4 model)
     {
@@ -177,15 +178,16 @@ internal sealed unsafe class MeshPass
         return (Vector3.Transform(center, model), worldHalf.Length());
     }
 
-    // Straight to the GPU rather than through raylib's DrawMesh, which resends every matrix and the colour on each call.
-    private void DrawOne(GpuMesh gpu, Platform.Material material, Matrix4x4 model)
+    // Straight to the GPU rather than through raylib's DrawMesh, which resends every matrix and the
+    // colour on each call. What lies wholly outside the sun's map has no shadow to look up.
+    private void DrawOne(GpuMesh gpu, Platform.Material material, Matrix4x4 model, bool mayBeShaded)
     {
         if (shader is null)
         {
             DrawPlain(gpu, material.Color, model);
             return;
         }
-        ShadedProgram program = material.Unlit ? shader.Unlit : shader.Lit;
+        ShadedProgram program = material.Unlit ? shader.Unlit : mayBeShaded ? shader.Lit : shader.Sunlit;
         if (program != active)
         {
             program.Use();

@@ -22,7 +22,7 @@ public sealed class LaunchOptions
                                (window only; off by default: it can cost a software renderer
                                much of its frame rate)
           --shadows            cast sun shadows from a shadow map (window only; off by default:
-                               a software renderer loses about a third of its frame rate to it;
+                               a software renderer loses about a quarter of its frame rate to it;
                                without, the runner keeps its round shadow)
           --record FILE        write every drawn frame's seconds and input to FILE
           --replay FILE        feed back a recording (same seed and settings give the same run);

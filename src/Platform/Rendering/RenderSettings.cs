@@ -26,6 +26,10 @@ public sealed class RenderSettings
     /// </summary>
     public int ShadowMapSize { get; set; } = 1024;
 
-    /// <summary>Half the width of the square around the view's near part where sun shadows fall, in world units.</summary>
-    public float ShadowReach { get; set; } = 30f;
+    /// <summary>
+    /// Half the width of the square around the view's near part where sun shadows fall, in world
+    /// units. Narrow enough that a map texel is a few centimetres: a barrier's leg or the runner's
+    /// arm then covers several, and its shadow does not break up as it moves.
+    /// </summary>
+    public float ShadowReach { get; set; } = 20f;
 }
