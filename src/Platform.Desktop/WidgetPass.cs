@@ -145,38 +145,13 @@ internal sealed unsafe class WidgetPass
         float half = MathF.Min(rec.Width, rec.Height) * 0.5f;
         float radius = half > 0f ? MathF.Min(image.CornerRadius * scale, half) : 0f;
         if (image.GradientTop is Rgba top)
-            DrawGradient(rec, radius, ToRaylib(UiColor.Tinted(top, tint, alpha)), c);
+            RoundedGradient.Draw((int)MathF.Round(rec.X), (int)MathF.Round(rec.Y), (int)MathF.Round(rec.Width), (int)MathF.Round(rec.Height),
+                (int)MathF.Round(radius), ToRaylib(UiColor.Tinted(top, tint, alpha)), c);
         else if (radius < 0.5f)
             Raylib.DrawRectangleRec(rec, c);
         else
             Raylib.DrawRectangleRounded(rec, radius / half, CornerSegments, c);
     }
-
-    // Raylib has no rounded gradient: the rounded rows at the top and bottom one pixel row at a
-    // time, each in its own colour and inset by the corner's curve, the straight part in between.
-    private static void DrawGradient(Rectangle rec, float radius, Color top, Color bottom)
-    {
-        int x = (int)MathF.Round(rec.X), y = (int)MathF.Round(rec.Y);
-        int w = (int)MathF.Round(rec.Width), h = (int)MathF.Round(rec.Height);
-        if (w <= 0 || h <= 0)
-            return;
-        int r = Math.Min((int)MathF.Round(radius), Math.Min(w, h) / 2);
-        for (int i = 0; i < r; i++)
-        {
-            float dy = r - (i + 0.5f);
-            int inset = (int)MathF.Round(r - MathF.Sqrt(r * r - dy * dy));
-            Raylib.DrawRectangle(x + inset, y + i, w - 2 * inset, 1, Mix(top, bottom, (i + 0.5f) / h));
-            Raylib.DrawRectangle(x + inset, y + h - 1 - i, w - 2 * inset, 1, Mix(top, bottom, (h - 0.5f - i) / h));
-        }
-        if (h - 2 * r > 0)
-            Raylib.DrawRectangleGradientV(x, y + r, w, h - 2 * r, Mix(top, bottom, (float)r / h), Mix(top, bottom, (float)(h - r) / h));
-    }
-
-    private static Color Mix(Color a, Color b, float t) => new(
-        (byte)(a.R + (b.R - a.R) * t),
-        (byte)(a.G + (b.G - a.G) * t),
-        (byte)(a.B + (b.B - a.B) * t),
-        (byte)(a.A + (b.A - a.A) * t));
 
     // Scissor only when the clip is smaller than the screen; raylib measures it from the top-left.
     private void SetClip(UiRect clip)
