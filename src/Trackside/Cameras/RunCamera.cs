@@ -139,8 +139,7 @@ public sealed class RunCamera : GameComponent
     // One step of the speed and depth-damping ramp; false when the ramp is over.
     private bool RampStep()
     {
-        if (Session.Run.Speed <= 15f)
-            Session.Run.Speed += 1f;
+        SpeedUpStep();
         if (Session.Camera.DepthDamping <= 25f)
         {
             Session.Camera.DepthDamping += 1f;
@@ -159,11 +158,17 @@ public sealed class RunCamera : GameComponent
     // speed like any other, or it would crawl at the opening's 5, where no lane change is allowed.
     private bool PullInStep()
     {
-        if (Session.Run.Speed <= 15f)
-            Session.Run.Speed += 1f;
+        SpeedUpStep();
         LockDistance -= 0.1f;
         openingStepCount++;
         return openingStepCount < 100;
+    }
+
+    // Each step of the opening brings the run one unit of speed nearer its starting pace.
+    private void SpeedUpStep()
+    {
+        if (Session.Run.Speed <= 15f)
+            Session.Run.Speed += 1f;
     }
 
     public IEnumerator<Wait> MakeFollowLive()

@@ -27,7 +27,10 @@ internal sealed class TrackSight
 
     private const int MaxCarsInTrain = 9;
 
+    private static readonly string[] DeadlyTags = { Tags.Deadly };
     private static readonly string[] SideTags = { Tags.TrainSide, Tags.Barrier, Tags.HarmlessTrain };
+    private static readonly string[] RampTags = { Tags.Ramp };
+    private static readonly string[] RoofTags = { Tags.TrainRoof };
     private static readonly string[] PickupTags = { Tags.Magnet, Tags.DoubleCoins, Tags.Sneakers, Tags.Board, Tags.MysteryBox, Tags.Key, Tags.Headstart, Tags.Jetpack };
 
     private readonly List<SightBox> deadly = new();
@@ -39,13 +42,13 @@ internal sealed class TrackSight
 
     private bool deadlySeen, sidesSeen, rampsSeen, roofsSeen;
 
-    public IReadOnlyList<SightBox> Deadly => Seen(Tags.Deadly, deadly, ref deadlySeen);
+    public IReadOnlyList<SightBox> Deadly => Seen(DeadlyTags, deadly, ref deadlySeen);
 
-    public IReadOnlyList<SightBox> Sides => SeenSides();
+    public IReadOnlyList<SightBox> Sides => Seen(SideTags, sides, ref sidesSeen);
 
-    public IReadOnlyList<SightBox> Ramps => Seen(Tags.Ramp, ramps, ref rampsSeen);
+    public IReadOnlyList<SightBox> Ramps => Seen(RampTags, ramps, ref rampsSeen);
 
-    public IReadOnlyList<SightBox> Roofs => Seen(Tags.TrainRoof, roofs, ref roofsSeen);
+    public IReadOnlyList<SightBox> Roofs => Seen(RoofTags, roofs, ref roofsSeen);
 
     public IReadOnlyList<SceneObject> Pickups => pickups;
 
@@ -58,45 +61,30 @@ internal sealed class TrackSight
             Gather(PickupTags, pickups);
     }
 
-    private List<SightBox> Seen(string tag, List<SightBox> list, ref bool seen)
+    // The boxes of every face with one of these tags, worked out on the frame's first question.
+    private List<SightBox> Seen(string[] tags, List<SightBox> into, ref bool seen)
     {
-        if (!seen)
+        if (seen)
+            return into;
+        seen = true;
+        into.Clear();
+        for (int t = 0; t < tags.Length; t++)
         {
-            seen = true;
-            Boxes(tag, list, true);
+            found.Clear();
+            SceneObject.FindObjectsWithTag(tags[t], found);
+            for (int i = 0; i < found.Count; i++)
+            {
+                if (Bounds(found[i], out Vector3 min, out Vector3 max))
+                    into.Add(new SightBox(found[i], min, max, Approach(found[i])));
+            }
         }
-        return list;
-    }
-
-    private List<SightBox> SeenSides()
-    {
-        if (!sidesSeen)
-        {
-            sidesSeen = true;
-            sides.Clear();
-            for (int t = 0; t < SideTags.Length; t++)
-                Boxes(SideTags[t], sides, false);
-        }
-        return sides;
-    }
-
-    private void Boxes(string tag, List<SightBox> into, bool clear)
-    {
-        if (clear)
-            into.Clear();
-        found.Clear();
-        SceneObject.FindObjectsWithTag(tag, found);
-        for (int i = 0; i < found.Count; i++)
-        {
-            if (Bounds(found[i], out Vector3 min, out Vector3 max))
-                into.Add(new SightBox(found[i], min, max, Approach(found[i])));
-        }
+        return into;
     }
 
     /// <summary>The nearest deadly face ahead in a lane within range, of any kind; faces under the feet and those met on a roof after a ramp do not count.</summary>
     public bool NearestThreat(float lane, float z, float feet, float range, out PilotThreat threat)
     {
-        Seen(Tags.Deadly, deadly, ref deadlySeen);
+        Seen(DeadlyTags, deadly, ref deadlySeen);
         threat = default;
         bool seen = false;
         for (int i = 0; i < deadly.Count; i++)
@@ -150,7 +138,7 @@ internal sealed class TrackSight
     {
         if (feet + 0.5f >= top)
             return false;
-        Seen(Tags.Ramp, ramps, ref rampsSeen);
+        Seen(RampTags, ramps, ref rampsSeen);
         for (int i = 0; i < ramps.Count; i++)
         {
             Vector3 min = ramps[i].Min, max = ramps[i].Max;
@@ -165,7 +153,7 @@ internal sealed class TrackSight
     // Where the run of joined roofs that starts at this point in a lane ends.
     private float RoofsEnd(float lane, float from)
     {
-        Seen(Tags.TrainRoof, roofs, ref roofsSeen);
+        Seen(RoofTags, roofs, ref roofsSeen);
         float end = from;
         for (int step = 0; step < MaxCarsInTrain; step++)
         {
